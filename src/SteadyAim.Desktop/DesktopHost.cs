@@ -1,0 +1,61 @@
+using Raylib_cs;
+using SteadyAim.Engine;
+using SteadyAim.Scenes;
+
+namespace SteadyAim.Desktop;
+
+/// <summary>The window: feeds input to the world, steps it once per frame, draws the 3D view and then the UI.</summary>
+public static class DesktopHost
+{
+    public const string Title = "Steady Aim";
+
+    public static int Run(string[] args)
+    {
+        _ = args;
+        var options = new WorldOptions
+        {
+            LogFilePath = Path.Combine(DataFolders.Default(), "logs", "steadyaim.log"),
+        };
+        var world = new World(options);
+        world.Log.Info($"Saves and logs in {options.DataFolder}");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+
+        var input = new DesktopInput();
+        var scene = new SceneRenderer();
+        var ui = new UiRenderer();
+        var audio = new DesktopAudio(world);
+
+        GameScenes.Boot(world);
+        bool wasInBackground = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            Raylib.SetTargetFPS(world.Time.TargetFrameRate);
+            bool inBackground = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+            if (inBackground != wasInBackground)
+            {
+                world.SetPaused(inBackground);
+                wasInBackground = inBackground;
+            }
+
+            input.Poll(world.Input);
+            world.Step(Raylib.GetFrameTime());
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            scene.Draw(world);
+            ui.Draw(world);
+            Raylib.EndDrawing();
+        }
+
+        audio.Dispose();
+        scene.Dispose();
+        ui.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

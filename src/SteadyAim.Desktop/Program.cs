@@ -1,0 +1,3 @@
+using SteadyAim.Desktop;
+
+return DesktopHost.Run(args);

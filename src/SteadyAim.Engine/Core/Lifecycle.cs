@@ -1,0 +1,179 @@
+namespace SteadyAim.Engine;
+
+/// <summary>Calls the component callbacks in the documented order and keeps the per-frame lists.</summary>
+internal sealed class Lifecycle
+{
+    private readonly World world;
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<EngineObject> destroyQueue = new();
+
+    public Lifecycle(World world) => this.world = world;
+
+    public int ComponentCount => components.Count;
+
+    public void ComponentAdded(Component component)
+    {
+        components.Add(component);
+        if (world.Scenes.IsBuilding) return;
+        if (component.GameObject.ActiveInHierarchy) Activate(component);
+    }
+
+    /// <summary>Wakes and enables every component of objects built while callbacks were held back.</summary>
+    public void ActivateBuilt(IReadOnlyList<GameObject> built)
+    {
+        foreach (var go in built)
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            foreach (var c in go.Components.ToArray()) Activate(c);
+        }
+    }
+
+    public void HierarchyActivityChanged(GameObject root, bool isActive)
+    {
+        if (world.Scenes.IsBuilding) return;
+        Propagate(root, isActive);
+    }
+
+    private void Propagate(GameObject go, bool isActive)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (isActive) Activate(c);
+            else Deactivate(c);
+        }
+        foreach (var child in go.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) Propagate(child.GameObject, isActive);
+    }
+
+    public void EnabledChanged(Component c)
+    {
+        if (!c.HasAwoken || c.IsDestroyed) return;
+        if (c.Enabled && c.GameObject.ActiveInHierarchy && !c.IsEnabledCalled)
+        {
+            c.IsEnabledCalled = true;
+            world.Guard(c, static x => x.OnEnable());
+        }
+        else if (!c.Enabled && c.IsEnabledCalled)
+        {
+            c.IsEnabledCalled = false;
+            world.Guard(c, static x => x.OnDisable());
+        }
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        if (!c.HasAwoken)
+        {
+            c.HasAwoken = true;
+            pendingStart.Add(c);
+            world.Guard(c, static x => x.Awake());
+        }
+        if (c.Enabled && !c.IsEnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+        {
+            c.IsEnabledCalled = true;
+            world.Guard(c, static x => x.OnEnable());
+        }
+    }
+
+    private void Deactivate(Component c)
+    {
+        if (c.IsEnabledCalled)
+        {
+            c.IsEnabledCalled = false;
+            world.Guard(c, static x => x.OnDisable());
+        }
+        world.Routines.StopAll(c);
+    }
+
+    /// <summary>Runs Start for every awoken, enabled component that has not started yet.</summary>
+    public void RunPendingStarts()
+    {
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.IsDestroyed) { pendingStart.RemoveAt(i--); continue; }
+            if (!c.IsActiveAndEnabled) continue;
+            pendingStart.RemoveAt(i--);
+            c.HasStarted = true;
+            world.Guard(c, static x => x.Start());
+        }
+    }
+
+    public void RunFixedUpdate()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.HasStarted && c.IsActiveAndEnabled) world.Guard(c, static x => x.FixedUpdate());
+        }
+    }
+
+    public void RunUpdate()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.HasStarted && c.IsActiveAndEnabled) world.Guard(c, static x => x.Update());
+        }
+    }
+
+    public void RunLateUpdate()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.HasStarted && c.IsActiveAndEnabled) world.Guard(c, static x => x.LateUpdate());
+        }
+    }
+
+    public void QueueDestroy(EngineObject target) => destroyQueue.Add(target);
+
+    /// <summary>Destroys everything queued this frame, including what their OnDestroy queues.</summary>
+    public void ProcessDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            switch (destroyQueue[i])
+            {
+                case GameObject go: DestroyNow(go); break;
+                case Component c: DestroyNow(c); break;
+            }
+        }
+        destroyQueue.Clear();
+        components.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    /// <summary>Destroys an object and its children at once (scene unloads and frame ends).</summary>
+    public void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
+        foreach (var c in go.Components.ToArray()) DestroyNow(c);
+        go.IsDestroyed = true;
+        go.Transform.DetachFromParentOnDestroy();
+        world.Unregister(go);
+    }
+
+    public void DestroyNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.IsEnabledCalled)
+        {
+            c.IsEnabledCalled = false;
+            world.Guard(c, static x => x.OnDisable());
+        }
+        if (c.HasAwoken) world.Guard(c, static x => x.OnDestroy());
+        c.IsDestroyed = true;
+        world.Routines.StopAll(c);
+        world.Invocations.CancelAll(c);
+        c.GameObject.DetachComponent(c);
+    }
+
+    public void CompactAfterUnload() => components.RemoveAll(static c => c.IsDestroyed);
+}

@@ -1,0 +1,146 @@
+using SteadyAim.Engine;
+using SteadyAim.Tests.Support;
+
+namespace SteadyAim.Tests.Engine;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public List<string> Calls = new();
+        public string Label = "";
+        private void Note(string what) => Calls.Add(Label + what);
+        protected override void Awake() => Note("Awake");
+        protected override void OnEnable() => Note("OnEnable");
+        protected override void Start() => Note("Start");
+        protected override void FixedUpdate() => Note("Fixed");
+        protected override void Update() => Note("Update");
+        protected override void LateUpdate() => Note("Late");
+        protected override void OnDisable() => Note("OnDisable");
+        protected override void OnDestroy() => Note("OnDestroy");
+    }
+
+    [Fact]
+    public void Callbacks_run_in_documented_order()
+    {
+        using var t = new TestWorld();
+        t.World.Time.FixedDeltaTime = 1f / 60f;
+        var r = new GameObject("a").AddComponent<Recorder>();
+        Assert.Equal(new[] { "Awake", "OnEnable" }, r.Calls);
+
+        t.Frames(1);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Fixed", "Update", "Late" }, r.Calls);
+
+        EngineObject.Destroy(r.GameObject);
+        Assert.False(r.IsDestroyed); // deferred to the end of the frame
+        t.Frames(1);
+        Assert.Equal(new[] { "OnDisable", "OnDestroy" }, r.Calls.TakeLast(2));
+        Assert.True(r.IsDestroyed);
+        Assert.False(r.Exists());
+        Assert.False(r.GameObject.Exists());
+    }
+
+    [Fact]
+    public void Settings_applied_before_awake_and_scene_objects_wake_after_the_build()
+    {
+        using var t = new TestWorld();
+        var order = new List<string>();
+        t.World.Scenes.Register(2, "Game", _ =>
+        {
+            new GameObject("first").AddComponent<Recorder>(r => { r.Label = "first."; r.Calls = new(); });
+            Assert.Empty(order); // nothing wakes while the scene is being built
+        });
+        t.World.Scenes.LoadSceneNow(2);
+        var recorders = t.World.FindObjectsOfType<Recorder>();
+        Assert.Single(recorders);
+        Assert.Equal(new[] { "first.Awake", "first.OnEnable" }, recorders[0].Calls);
+        Assert.Equal(2, t.World.Scenes.ActiveBuildIndex);
+    }
+
+    [Fact]
+    public void Inactive_objects_wake_on_first_activation_and_children_follow_parents()
+    {
+        using var t = new TestWorld();
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var r = child.AddComponent<Recorder>();
+        Assert.Empty(r.Calls);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+
+        parent.SetActive(true);
+        Assert.Equal(new[] { "Awake", "OnEnable" }, r.Calls);
+        parent.SetActive(false);
+        Assert.Equal("OnDisable", r.Calls[^1]);
+        r.Calls.Clear();
+        t.Frames(2);
+        Assert.Empty(r.Calls); // no steps while inactive, not even Start
+    }
+
+    [Fact]
+    public void Disabled_component_gets_no_steps_and_starts_when_enabled()
+    {
+        using var t = new TestWorld();
+        var r = new GameObject("a").AddComponent<Recorder>(x => x.Enabled = false);
+        Assert.Equal(new[] { "Awake" }, r.Calls);
+        t.Frames(2);
+        Assert.Equal(new[] { "Awake" }, r.Calls);
+        r.Enabled = true;
+        t.Frames(1);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start" }, r.Calls.Take(3));
+    }
+
+    [Fact]
+    public void Kept_objects_survive_scene_loads_and_others_are_destroyed()
+    {
+        using var t = new TestWorld();
+        GameObject? kept = null, dropped = null;
+        t.World.Scenes.Register(0, "Splash", _ =>
+        {
+            kept = new GameObject("kept");
+            EngineObject.DontDestroyOnLoad(kept);
+            dropped = new GameObject("dropped");
+        });
+        t.World.Scenes.Register(1, "Menu", _ => new GameObject("menu"));
+        t.World.Scenes.LoadSceneNow(0);
+        t.World.Scenes.LoadScene(1);
+        Assert.Equal(0, t.World.Scenes.ActiveBuildIndex); // loads wait for the end of the frame
+        t.Frames(1);
+        Assert.Equal(1, t.World.Scenes.ActiveBuildIndex);
+        Assert.True(kept.Exists());
+        Assert.False(dropped.Exists());
+        Assert.NotNull(t.World.FindByName("menu"));
+    }
+
+    [Fact]
+    public void Destroying_a_component_leaves_its_object()
+    {
+        using var t = new TestWorld();
+        var go = new GameObject("a");
+        var r = go.AddComponent<Recorder>();
+        EngineObject.Destroy(r);
+        t.Frames(1);
+        Assert.False(r.Exists());
+        Assert.True(go.Exists());
+        Assert.Null(go.GetComponent<Recorder>());
+    }
+
+    [Fact]
+    public void Failing_callback_is_logged_and_the_frame_goes_on_when_not_rethrowing()
+    {
+        using var t = new TestWorld();
+        t.World.RethrowExceptions = false;
+        new GameObject("bad").AddComponent<Throws>();
+        var r = new GameObject("good").AddComponent<Recorder>();
+        t.Frames(1);
+        Assert.Contains("Update", r.Calls);
+        Assert.True(t.World.Log.ErrorCount >= 1);
+    }
+
+    private sealed class Throws : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using SteadyAim.Engine;
+using SteadyAim.Tests.Support;
+
+namespace SteadyAim.Tests.Engine;
+
+public class TransformTests
+{
+    [Theory]
+    [InlineData(10f, 20f, 30f)]
+    [InlineData(-45f, 170f, 5f)]
+    [InlineData(80f, -90f, -120f)]
+    [InlineData(0f, 359f, 0f)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var back = Rotations.ToEuler(Rotations.Euler(x, y, z));
+        Assert.True(Rotations.Angle(Rotations.Euler(back), Rotations.Euler(x, y, z)) < 0.01f, $"{back}");
+        Assert.InRange(back.Y, 0f, 360f);
+    }
+
+    [Fact]
+    public void Yaw_turns_forward_toward_right_and_pitch_looks_down()
+    {
+        AssertNear(new Vector3(1, 0, 0), Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, 90, 0)));
+        AssertNear(new Vector3(0, -1, 0), Vector3.Transform(Vector3.UnitZ, Rotations.Euler(90, 0, 0)));
+    }
+
+    [Fact]
+    public void Children_follow_parents_and_keep_world_placement_when_reparented()
+    {
+        using var t = new TestWorld();
+        var parent = new GameObject("p");
+        var child = new GameObject("c");
+        child.Transform.Position = new Vector3(1, 2, 3);
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.EulerAngles = new Vector3(0, 90, 0);
+        child.Transform.SetParent(parent.Transform);
+        AssertNear(new Vector3(1, 2, 3), child.Transform.Position);
+
+        parent.Transform.Position += new Vector3(0, 5, 0);
+        AssertNear(new Vector3(1, 7, 3), child.Transform.Position);
+        parent.Transform.Rotate(new Vector3(0, 90, 0));
+        // A half turn of the parent mirrors the child's offset (-9, 2, 3) through the parent's axis.
+        AssertNear(new Vector3(10 + 3, 7, 9), child.Transform.Position);
+    }
+
+    [Fact]
+    public void LookAt_points_forward_at_the_target()
+    {
+        using var t = new TestWorld();
+        var go = new GameObject("eye");
+        go.Transform.Position = new Vector3(0, 1, 0);
+        go.Transform.LookAt(new Vector3(5, 1, 5));
+        AssertNear(Vector3.Normalize(new Vector3(1, 0, 1)), go.Transform.Forward);
+        Assert.Equal(45f, go.Transform.EulerAngles.Y, 2);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+}
