@@ -26,7 +26,7 @@ public static class DesktopHost
         Raylib.SetWindowMinSize(640, 360);
 
         var input = new DesktopInput();
-        var scene = new SceneRenderer();
+        var scene = new SceneRenderer(Array.Empty<IWorldDrawer>());
         var ui = new UiRenderer();
         var audio = new DesktopAudio(world);
 
