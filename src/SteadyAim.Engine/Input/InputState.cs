@@ -87,6 +87,6 @@ public sealed class InputState
         pointerHeldLastFrame = pointerHeld;
         movedSinceLastFrame = Vector2.Zero;
         heldLastFrame.Clear();
-        heldLastFrame.UnionWith(held);
+        foreach (var key in held) heldLastFrame.Add(key); // struct enumerator: no allocation per frame
     }
 }
