@@ -9,6 +9,9 @@ internal class EventListener : Component
 
     public int Count(string call) => Calls.Count(c => c == call);
 
+    // Handlers that record nothing, for measuring steady play.
+    public void Ping() { }
+    public void Tick(int value) => _ = value;
     public void AimCamOn() => Calls.Add("AimCamOn");
     public void EnemyDeath() => Calls.Add("EnemyDeath");
     public void Disable() => GameObject.SetActive(false);
