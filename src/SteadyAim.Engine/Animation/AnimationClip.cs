@@ -41,6 +41,7 @@ public sealed class AnimationClip
         }
     }
 
+    /// <summary>Adds a curve of any property; the shortcuts below cover the usual ones.</summary>
     public AnimationClip Curve(string path, CurveProperty property, CurveInterpolation interpolation, params (float Time, Vector3 Value)[] keys)
     {
         var frames = new Keyframe[keys.Length];
@@ -49,19 +50,21 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>Local position keys, linear between them.</summary>
     public AnimationClip Position(string path, params (float Time, Vector3 Value)[] keys) =>
         Curve(path, CurveProperty.LocalPosition, CurveInterpolation.Linear, keys);
 
     public AnimationClip Position(string path, CurveInterpolation interpolation, params (float Time, Vector3 Value)[] keys) =>
         Curve(path, CurveProperty.LocalPosition, interpolation, keys);
 
-    /// <summary>Local Euler angles in degrees.</summary>
+    /// <summary>Local Euler angle keys in degrees, linear between them.</summary>
     public AnimationClip Rotation(string path, params (float Time, Vector3 Value)[] keys) =>
         Curve(path, CurveProperty.LocalEulerRotation, CurveInterpolation.Linear, keys);
 
     public AnimationClip Rotation(string path, CurveInterpolation interpolation, params (float Time, Vector3 Value)[] keys) =>
         Curve(path, CurveProperty.LocalEulerRotation, interpolation, keys);
 
+    /// <summary>Local scale keys, linear between them.</summary>
     public AnimationClip Scale(string path, params (float Time, Vector3 Value)[] keys) =>
         Curve(path, CurveProperty.LocalScale, CurveInterpolation.Linear, keys);
 
@@ -77,8 +80,10 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>Calls the named method, taking nothing, at a time in seconds.</summary>
     public AnimationClip Event(float time, string functionName) => AddEvent(new AnimationEvent(time, functionName));
 
+    /// <summary>Calls the named method with an argument (or, lacking such a method, one taking nothing).</summary>
     public AnimationClip Event(float time, string functionName, int argument) =>
         AddEvent(new AnimationEvent(time, functionName) { Argument = AnimationEventArgument.Int, IntArgument = argument });
 

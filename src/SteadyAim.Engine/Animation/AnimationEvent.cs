@@ -12,6 +12,7 @@ public sealed class AnimationEvent
     /// <summary>Seconds from the start of the clip.</summary>
     public float Time { get; }
     public string FunctionName { get; }
+    /// <summary>Which of the argument values below is passed, if any.</summary>
     public AnimationEventArgument Argument { get; init; }
     public int IntArgument { get; init; }
     public float FloatArgument { get; init; }

@@ -5,6 +5,7 @@ public sealed partial class Animator
     private float[] values = [];
     private HashSet<string>? reportedNames;
 
+    /// <summary>Sets a bool parameter; an unknown name or a parameter of another kind is logged once and ignored.</summary>
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
     public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0f;
@@ -12,6 +13,7 @@ public sealed partial class Animator
     /// <summary>Sets a trigger; it stays set until a transition that tests it is taken or it is reset.</summary>
     public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
 
+    /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
 
     /// <summary>True while the trigger is set and not yet used by a transition.</summary>

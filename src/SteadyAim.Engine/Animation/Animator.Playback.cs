@@ -20,6 +20,7 @@ public sealed partial class Animator
     /// <summary>The state being faded to, or null when no cross-fade runs.</summary>
     public string? NextStateName => HasStates && inTransition ? binding!.States[next.State].State.Name : null;
 
+    /// <summary>True while two states cross-fade.</summary>
     public bool IsInTransition => inTransition;
 
     /// <summary>Time in the current state as a fraction of its clip; counts on past 1 (and across loops).</summary>

@@ -35,6 +35,7 @@ public sealed partial class Animator : Component
         }
     }
 
+    /// <summary>Game time (the default) or real time.</summary>
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
     /// <summary>When false (the default), disabling the animator or its object sends it back to the default state and parameter values.</summary>

@@ -26,8 +26,10 @@ public sealed class AnimatorController
     /// <summary>The state playback starts in; the first state added unless set.</summary>
     public string? DefaultState { get; set; }
 
+    /// <summary>Declares a bool parameter with its starting value.</summary>
     public AnimatorController Bool(string name, bool value = false) => AddParameter(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
+    /// <summary>Declares a trigger, which transitions use up.</summary>
     public AnimatorController Trigger(string name) => AddParameter(name, AnimatorParameterType.Trigger, 0f);
 
     public AnimatorController Float(string name, float value = 0f) => AddParameter(name, AnimatorParameterType.Float, value);
@@ -43,6 +45,7 @@ public sealed class AnimatorController
         return state;
     }
 
+    /// <summary>Adds a transition out of a named state; its conditions are chained on the result.</summary>
     public AnimatorTransition Transition(string from, string to)
     {
         var transition = new AnimatorTransition(from, to);
@@ -50,6 +53,7 @@ public sealed class AnimatorController
         return transition;
     }
 
+    /// <summary>Adds a transition taken from whatever state plays.</summary>
     public AnimatorTransition FromAnyState(string to)
     {
         var transition = new AnimatorTransition(null, to);

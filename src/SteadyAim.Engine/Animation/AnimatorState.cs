@@ -16,6 +16,7 @@ public sealed class AnimatorState
     /// <summary>The clip played; none makes an empty state of one second that poses nothing.</summary>
     public AnimationClip? Clip { get; }
 
+    /// <summary>Playback rate, multiplied by the animator's; below 0 counts as 0.</summary>
     public float Speed { get; set; }
 
     /// <summary>Starts from the clip's own loop flag.</summary>

@@ -28,12 +28,14 @@ public sealed class AnimatorTransition
     /// <summary>Lets a transition from any state restart the state it is already in.</summary>
     public bool CanTransitionToSelf { get; private set; }
 
+    /// <summary>Adds a condition; all of a transition's conditions must hold.</summary>
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
     {
         conditions.Add(new AnimatorCondition(parameter, mode, threshold));
         return this;
     }
 
+    /// <summary>Holds while the trigger is set; taking the transition clears it.</summary>
     public AnimatorTransition WhenTrigger(string trigger) => When(trigger, AnimatorConditionMode.If);
 
     public AnimatorTransition WhenBool(string parameter, bool value) =>
@@ -43,6 +45,7 @@ public sealed class AnimatorTransition
 
     public AnimatorTransition WhenLess(string parameter, float threshold) => When(parameter, AnimatorConditionMode.Less, threshold);
 
+    /// <summary>Holds while an int parameter equals the value.</summary>
     public AnimatorTransition WhenEquals(string parameter, int value) => When(parameter, AnimatorConditionMode.IntEquals, value);
 
     public AnimatorTransition WhenNotEquals(string parameter, int value) => When(parameter, AnimatorConditionMode.IntNotEquals, value);
@@ -54,12 +57,14 @@ public sealed class AnimatorTransition
         return this;
     }
 
+    /// <summary>Cross-fades over <paramref name="seconds"/> of animator time.</summary>
     public AnimatorTransition Over(float seconds)
     {
         Duration = float.IsFinite(seconds) ? MathF.Max(0f, seconds) : 0f;
         return this;
     }
 
+    /// <summary>See <see cref="CanTransitionToSelf"/>.</summary>
     public AnimatorTransition AllowSelf()
     {
         CanTransitionToSelf = true;

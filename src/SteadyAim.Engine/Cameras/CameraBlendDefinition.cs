@@ -3,6 +3,7 @@ namespace SteadyAim.Engine;
 /// <summary>How the brain blends to a newly live camera: a style and a time in seconds.</summary>
 public readonly record struct CameraBlendDefinition(CameraBlendStyle Style, float Time)
 {
+    /// <summary>An instant switch.</summary>
     public static CameraBlendDefinition Cut => new(CameraBlendStyle.Cut, 0f);
 
     /// <summary>True when the blend takes no time at all.</summary>

@@ -14,14 +14,18 @@ public sealed class VirtualCamera : Component
     private float nearClip = 0.1f;
     private float farClip = 500f;
 
+    /// <summary>Higher wins the brain's choice of live camera; 10 unless set.</summary>
     public int Priority { get; set; } = 10;
 
+    /// <summary>What the camera moves with; null leaves it where its object is.</summary>
     public Transform? Follow { get; set; }
+    /// <summary>What the camera turns toward; null keeps its object's rotation.</summary>
     public Transform? LookAt { get; set; }
 
     /// <summary>Where the camera sits relative to the follow target, in <see cref="OffsetSpace"/> axes.</summary>
     public Vector3 FollowOffset { get; set; }
 
+    /// <summary>The axes of the offset; the target's heading with world up unless set.</summary>
     public FollowOffsetSpace OffsetSpace { get; set; } = FollowOffsetSpace.TargetHeading;
 
     /// <summary>Vertical field of view of the lens in degrees, between 1 and 179.</summary>

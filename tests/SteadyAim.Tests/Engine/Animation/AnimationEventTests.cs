@@ -7,7 +7,7 @@ public class AnimationEventTests
 {
     public enum Hold { TimeScaleZero, AnimatorDisabled, RealTimeIgnoresTimeScale }
 
-    private static AnimatorController AimController(AnimatorUpdateMode mode = AnimatorUpdateMode.Normal)
+    private static AnimatorController AimController()
     {
         var controller = new AnimatorController("player").Trigger("Aim");
         controller.State("Crouch", null);
