@@ -3,13 +3,12 @@ using System.Numerics;
 namespace SteadyAim.Engine;
 
 /// <summary>
-/// Copies of one template, kept inactive between uses: <see cref="Get()"/> activates a spare copy (or makes one),
-/// <see cref="Release"/> deactivates it for the next use.
+/// Copies of one template, reused: <see cref="Get()"/> activates a spare copy (or makes one), <see cref="Release"/> deactivates it.
+/// Any inactive copy counts as spare, so an effect that deactivates itself when done (a particle stop action) is reused too.
 /// </summary>
 public sealed class TemplatePool
 {
-    private readonly HashSet<GameObject> owned = new();
-    private readonly List<GameObject> spare = new();
+    private readonly List<GameObject> copies = new();
 
     /// <summary>A pool of copies of <paramref name="template"/>, made as children of <paramref name="parent"/> when one is given.</summary>
     public TemplatePool(GameObject template, Transform? parent = null, int prewarm = 0)
@@ -23,20 +22,32 @@ public sealed class TemplatePool
     public Transform? Parent { get; }
 
     /// <summary>Copies made so far that still exist.</summary>
-    public int Count => owned.Count;
+    public int Count
+    {
+        get
+        {
+            ForgetDestroyed();
+            return copies.Count;
+        }
+    }
 
     /// <summary>Copies waiting, inactive, for their next use.</summary>
-    public int SpareCount => spare.Count;
+    public int SpareCount
+    {
+        get
+        {
+            int spare = 0;
+            foreach (var copy in copies)
+                if (!copy.IsDestroyed && !copy.ActiveSelf) spare++;
+            return spare;
+        }
+    }
 
     /// <summary>Makes spare copies until at least <paramref name="count"/> are waiting; they do not wake until first used.</summary>
     public void Prewarm(int count)
     {
-        while (spare.Count < count)
-        {
-            var copy = MakeInactiveCopy();
-            if (copy == null) return;
-            spare.Add(copy);
-        }
+        for (int spare = SpareCount; spare < count; spare++)
+            if (MakeInactiveCopy() == null) return;
     }
 
     /// <summary>Activates a spare copy, or a new one, keeping its placement.</summary>
@@ -45,28 +56,27 @@ public sealed class TemplatePool
     /// <summary>Activates a spare copy, or a new one, placed first so it wakes where it is used.</summary>
     public GameObject? Get(Vector3 position, Quaternion rotation) => Take(position, rotation);
 
-    /// <summary>Deactivates a copy of this pool and keeps it for the next <see cref="Get()"/>.</summary>
+    /// <summary>Deactivates a copy of this pool, so the next <see cref="Get()"/> can reuse it.</summary>
     public void Release(GameObject? copy)
     {
         if (copy == null || copy.IsDestroyed) return;
-        if (!owned.Contains(copy))
+        if (!copies.Contains(copy))
         {
             copy.World.Log.Error($"{copy.Name} was not made by the pool of {Template.Name}; not taken back.");
             return;
         }
         copy.SetActive(false);
-        if (!spare.Contains(copy)) spare.Add(copy);
     }
 
     private GameObject? Take(Vector3? position, Quaternion rotation)
     {
+        ForgetDestroyed();
         GameObject? copy = null;
-        while (spare.Count > 0 && copy == null)
+        foreach (var candidate in copies)
         {
-            var last = spare[^1];
-            spare.RemoveAt(spare.Count - 1);
-            if (last.IsDestroyed) owned.Remove(last);
-            else copy = last;
+            if (candidate.ActiveSelf) continue;
+            copy = candidate;
+            break;
         }
         copy ??= MakeInactiveCopy();
         if (copy == null) return null;
@@ -77,7 +87,6 @@ public sealed class TemplatePool
 
     private GameObject? MakeInactiveCopy()
     {
-        owned.RemoveWhere(static go => go.IsDestroyed);
         if (Template.IsDestroyed)
         {
             Template.World.Log.Error($"The template {Template.Name} of a pool is destroyed; no copy made.");
@@ -92,7 +101,9 @@ public sealed class TemplatePool
                 : EngineObject.Instantiate(Template);
             copy?.SetActive(false);
         });
-        if (copy != null) owned.Add(copy);
+        if (copy != null) copies.Add(copy);
         return copy;
     }
+
+    private void ForgetDestroyed() => copies.RemoveAll(static go => go.IsDestroyed);
 }
