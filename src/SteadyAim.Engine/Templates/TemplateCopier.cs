@@ -51,8 +51,8 @@ internal sealed class TemplateCopier
         foreach (var component in source.Components)
         {
             if (component.IsDestroyed) continue;
-            var made = CreateLike(component);
-            if (made == null) continue;
+            // Components are only ever added through AddComponent<T>, so every type has a constructor without arguments.
+            var made = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             copies[component] = made;
             components.Add((component, made));
             copy.AttachComponent(made, null);
@@ -60,20 +60,6 @@ internal sealed class TemplateCopier
         }
         foreach (var child in source.Transform.Children) CopyObject(child.GameObject, copy.Transform);
         return copy;
-    }
-
-    private static Component? CreateLike(Component source)
-    {
-        var type = source.GetType();
-        try
-        {
-            return (Component)Activator.CreateInstance(type, nonPublic: true)!;
-        }
-        catch (MissingMethodException)
-        {
-            source.World.Log.Error($"{type.Name} on {source.Name} has no constructor without arguments; the copy goes without it.");
-            return null;
-        }
     }
 
     private static void Place(Transform root, Transform template, Transform? parent, Vector3? position, Quaternion? rotation)
@@ -88,7 +74,16 @@ internal sealed class TemplateCopier
     private void CopyFields(Component source, Component copy)
     {
         foreach (var field in TemplateTypes.CopiedFields(source.GetType()))
-            field.SetValue(copy, CopyValue(field.GetValue(source)));
+        {
+            var value = field.GetValue(source);
+            var copied = CopyValue(value);
+            try { field.SetValue(copy, copied); }
+            catch (ArgumentException)
+            {
+                source.World.Log.Error($"{source.GetType().Name}.{field.Name} on {source.Name}: its copy is a {copied?.GetType().Name}, not a {field.FieldType.Name}; the copy shares the template's value.");
+                field.SetValue(copy, value);
+            }
+        }
     }
 
     private object? CopyValue(object? value)

@@ -234,6 +234,20 @@ public class InstantiateTests
         Assert.True(t.World.Log.Contains("missing template"));
     }
 
+    [Fact]
+    public void A_settings_copy_of_the_wrong_type_is_logged_and_the_value_shared()
+    {
+        using var t = new TestWorld();
+        var settings = new MiscopyingSettings();
+        var template = new GameObject("Odd");
+        template.AddComponent<MiscopyingHolder>(h => h.Settings = settings);
+
+        var copy = EngineObject.Instantiate(template)!;
+
+        Assert.Same(settings, copy.GetComponent<MiscopyingHolder>()!.Settings);
+        Assert.True(t.World.Log.Contains("MiscopyingHolder.Settings"));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -85,3 +85,14 @@ internal sealed class SpawnOnUpdate : Component
         if (Spawned == null && Template != null) Spawned = Instantiate(Template);
     }
 }
+
+/// <summary>A settings value whose copy comes back as the wrong type.</summary>
+internal sealed class MiscopyingSettings : ICopiedWithTemplate
+{
+    public object CopyForTemplate(Func<EngineObject, EngineObject> remap) => "not settings";
+}
+
+internal sealed class MiscopyingHolder : Component
+{
+    public MiscopyingSettings? Settings;
+}
