@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace SteadyAim.Engine;
 
 /// <summary>Base of everything that lives in a world and can be destroyed.</summary>
-public abstract class EngineObject
+public abstract partial class EngineObject
 {
     /// <summary>True once the object has been destroyed at the end of a frame.</summary>
     public bool IsDestroyed { get; internal set; }

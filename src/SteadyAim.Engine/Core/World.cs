@@ -30,6 +30,7 @@ public sealed class World
         Tweens = new TweenManager(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
+        Haptics = new HapticFeedback(Time, Log);
         DataFolder = options.DataFolder;
         MakeCurrent();
     }
@@ -56,6 +57,7 @@ public sealed class World
     public TweenManager Tweens { get; }
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
+    public HapticFeedback Haptics { get; }
     public RenderSettings Render { get; set; } = new();
     internal Lifecycle Lifecycle { get; }
 

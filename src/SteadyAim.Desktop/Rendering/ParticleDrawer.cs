@@ -1,0 +1,60 @@
+using System.Numerics;
+using Raylib_cs;
+using SteadyAim.Engine;
+
+namespace SteadyAim.Desktop;
+
+/// <summary>Draws every live particle as a small flat quad facing the main camera, all in one batch.</summary>
+public sealed class ParticleDrawer : IWorldDrawer
+{
+    private readonly List<ParticleSystem> systems = new();
+
+    public void Draw3D(World world)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+
+        // State changes apply to what is batched, so flush around them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin((int)DrawMode.Quads);
+        foreach (var go in world.Objects)
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            systems.Clear();
+            go.GetComponents(systems);
+            foreach (var system in systems)
+                if (system.Enabled && system.ParticleCount > 0) DrawSystem(system, right, up);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void DrawOverlay(World world) { }
+
+    private static void DrawSystem(ParticleSystem system, Vector3 right, Vector3 up)
+    {
+        var toWorld = system.SimulationToWorld;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var color = EffectColors.ToRaylib(system.ColorOf(particle));
+            if (color.A == 0) continue;
+            var center = Vector3.Transform(particle.Position, toWorld);
+            float half = particle.Size * 0.5f;
+            var r = right * half;
+            var u = up * half;
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Vertex(center - r - u);
+            Vertex(center + r - u);
+            Vertex(center + r + u);
+            Vertex(center - r + u);
+        }
+    }
+
+    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
+}
