@@ -34,14 +34,14 @@ public sealed class AudioSource : Component
     public float Volume
     {
         get => volume;
-        set => volume = AudioValues.Clamp(value, 0f, 1f, volume, $"Volume of {this}", World.Log);
+        set => volume = AudioValues.Clamp(value, 0f, 1f, volume, "Volume", this);
     }
 
     /// <summary>Playback rate, 0.05 to 4; 1 plays as recorded, 2 an octave up and twice as fast.</summary>
     public float Pitch
     {
         get => pitch;
-        set => pitch = AudioValues.Clamp(value, 0.05f, 4f, pitch, $"Pitch of {this}", World.Log);
+        set => pitch = AudioValues.Clamp(value, 0.05f, 4f, pitch, "Pitch", this);
     }
 
     /// <summary>Whether the own clip starts again at its end; read live, so it can change while playing.</summary>
@@ -57,21 +57,21 @@ public sealed class AudioSource : Component
     public float SpatialBlend
     {
         get => spatialBlend;
-        set => spatialBlend = AudioValues.Clamp(value, 0f, 1f, spatialBlend, $"Spatial blend of {this}", World.Log);
+        set => spatialBlend = AudioValues.Clamp(value, 0f, 1f, spatialBlend, "Spatial blend", this);
     }
 
     /// <summary>Distance within which a spatial source is heard at full volume.</summary>
     public float MinDistance
     {
         get => minDistance;
-        set => minDistance = AudioValues.Clamp(value, 0.01f, maxDistance, minDistance, $"Minimum distance of {this}", World.Log);
+        set => minDistance = AudioValues.Clamp(value, 0.01f, maxDistance, minDistance, "Minimum distance", this);
     }
 
     /// <summary>Distance beyond which a spatial source gets no quieter.</summary>
     public float MaxDistance
     {
         get => maxDistance;
-        set => maxDistance = AudioValues.Clamp(value, minDistance, float.MaxValue, maxDistance, $"Maximum distance of {this}", World.Log);
+        set => maxDistance = AudioValues.Clamp(value, minDistance, float.MaxValue, maxDistance, "Maximum distance", this);
     }
 
     /// <summary>True while the own clip plays (not while paused, and not for one-shots alone).</summary>
@@ -87,7 +87,7 @@ public sealed class AudioSource : Component
         set
         {
             float length = clip?.Length ?? 0f;
-            double sample = AudioValues.Clamp(value, 0f, length, 0f, $"Time of {this}", World.Log) * (double)AudioClip.SampleRate;
+            double sample = AudioValues.Clamp(value, 0f, length, 0f, "Time", this) * (double)AudioClip.SampleRate;
             if (voice != null) voice.Position = Math.Min(sample, Math.Max(0, voice.Clip!.SampleCount - 1));
             else startSample = sample;
         }
@@ -116,7 +116,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (!CanPlay(oneShot, "PlayOneShot")) return;
-        float scale = AudioValues.Clamp(volumeScale, 0f, 1f, 1f, $"One-shot volume of {this}", World.Log);
+        float scale = AudioValues.Clamp(volumeScale, 0f, 1f, 1f, "One-shot volume", this);
         World.Audio.StartVoice(this, oneShot!, scale, oneShot: true, 0);
     }
 

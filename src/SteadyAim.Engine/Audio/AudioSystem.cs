@@ -36,7 +36,7 @@ public sealed partial class AudioSystem
     public float MasterVolume
     {
         get => masterVolume;
-        set => masterVolume = AudioValues.Clamp(value, 0f, 1f, masterVolume, "Master volume", world.Log);
+        set => masterVolume = AudioValues.Clamp(value, 0f, 1f, masterVolume, "Master volume", null, world.Log);
     }
 
     /// <summary>Voices sounding now, one-shots included.</summary>

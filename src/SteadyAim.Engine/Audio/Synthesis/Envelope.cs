@@ -3,16 +3,19 @@ namespace SteadyAim.Engine;
 /// <summary>
 /// Attack, decay, sustain and release over a sound of a given length: a linear rise over <see cref="Attack"/>,
 /// a curved fall to <see cref="Sustain"/> over <see cref="Decay"/>, and a curved fade to silence over the last
-/// <see cref="Release"/> seconds (applied over the rest, so short sounds still rise), so a sound with a release ends at 0.
+/// <see cref="Release"/> seconds (applied over the rest, so short sounds still rise). The release is at least
+/// <see cref="MinimumRelease"/>, so a shaped sound always ends at 0 and never on a click.
 /// </summary>
 public readonly struct Envelope
 {
+    public const float MinimumRelease = 0.002f;
+
     public Envelope(float attack, float decay, float sustain, float release)
     {
         Attack = MathF.Max(0f, attack);
         Decay = MathF.Max(0f, decay);
         Sustain = Math.Clamp(sustain, 0f, 1f);
-        Release = MathF.Max(0f, release);
+        Release = MathF.Max(MinimumRelease, release);
     }
 
     public float Attack { get; }
@@ -31,7 +34,7 @@ public readonly struct Envelope
     {
         if (time < 0f || time >= duration) return 0f;
         float releaseStart = MathF.Max(0f, duration - Release);
-        if (time < releaseStart || Release <= 0f) return HeldLevel(time);
+        if (time < releaseStart) return HeldLevel(time);
         float fall = 1f - (time - releaseStart) / (duration - releaseStart);
         return HeldLevel(time) * fall * fall;
     }

@@ -46,6 +46,19 @@ public class MixerTests
         Assert.True(source.IsPlaying);
     }
 
+    [Fact]
+    public void A_one_shot_on_a_source_set_to_volume_0_is_silent_from_its_first_sample()
+    {
+        using var t = new TestWorld();
+        var source = TestClips.Source();
+        source.Volume = 0f;
+        source.PlayOneShot(TestClips.Constant(1f));
+        var buffer = new float[1024];
+        t.World.Audio.Mix(buffer, Rate);
+        Assert.Equal(0f, TestClips.MaxAbs(buffer));
+        Assert.Equal(1, t.World.Audio.ActiveVoiceCount);
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(64)]
@@ -155,5 +168,29 @@ public class MixerTests
         near.Play();
         t.World.Audio.Mix(buffer, Rate);
         Assert.Equal(0.5f, buffer[^1], 0.0001f);
+    }
+
+    [Fact]
+    public void Steady_mixing_allocates_nothing()
+    {
+        using var t = new TestWorld();
+        t.World.Audio.DeviceAttached = true;
+        new GameObject("ears").AddComponent<AudioListener>();
+        var music = TestClips.Source("music", TestClips.Constant(1f, 0.2f), loop: true);
+        music.SpatialBlend = 0.5f;
+        music.Play();
+        var sfx = TestClips.Source("sfx");
+        var shot = TestClips.Constant(0.05f);
+        var buffer = new float[2400];
+        t.World.Audio.Mix(buffer, Rate);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            if (i % 10 == 0) sfx.PlayOneShot(shot, 0.5f);
+            music.Volume = i % 2 == 0 ? 0.5f : 1f;
+            t.World.Audio.Mix(buffer, Rate);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
