@@ -1,0 +1,10 @@
+namespace SteadyAim.Engine;
+
+/// <summary>Basic oscillator shapes of the synthesiser.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}
