@@ -58,16 +58,15 @@ public sealed partial class UiSystem
         Scale = MathF.Min(input.ScreenWidth / Canvas.ReferenceResolution.X, input.ScreenHeight / Canvas.ReferenceResolution.Y);
         CanvasSize = new Vector2(input.ScreenWidth / Scale, input.ScreenHeight / Scale);
         CanvasToPixel = new Matrix3x2(Scale, 0f, 0f, -Scale, 0f, input.ScreenHeight);
-        int frame = world.Time.FrameCount;
         for (int i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].RectTransform;
-            root.LayoutAsRoot(CanvasSize, CanvasToPixel, frame);
-            LayoutChildren(root, frame);
+            root.LayoutAsRoot(CanvasSize, CanvasToPixel);
+            LayoutChildren(root);
         }
     }
 
-    private void LayoutChildren(RectTransform parent, int frame)
+    private void LayoutChildren(RectTransform parent)
     {
         var children = parent.Transform.Children;
         for (int i = 0; i < children.Count; i++)
@@ -76,8 +75,8 @@ public sealed partial class UiSystem
             if (!child.ActiveSelf || child.IsDestroyed) continue;
             var rt = child.GetComponent<RectTransform>();
             if (rt == null || IsOwnCanvas(child)) continue;
-            rt.Layout(parent.Rect, parent.LocalToCanvas, CanvasToPixel, frame);
-            LayoutChildren(rt, frame);
+            rt.Layout(parent.Rect, parent.LocalToCanvas, CanvasToPixel);
+            LayoutChildren(rt);
         }
     }
 

@@ -116,7 +116,7 @@ public static class UiFactory
         RectTransform? handle = null;
         if (withHandle)
         {
-            var handleImage = Image(track, "Handle", UiAnchor.Center, Vector2.Zero, new Vector2(size.Y * 1.6f, 0f), SpriteFactory.Circle, Color.White);
+            var handleImage = Image(track, "Handle", UiAnchor.Center, Vector2.Zero, new Vector2(size.Y * 1.6f, size.Y * 0.6f), SpriteFactory.Circle, Color.White);
             handleImage.PreserveAspect = true;
             handle = handleImage.RectTransform;
         }

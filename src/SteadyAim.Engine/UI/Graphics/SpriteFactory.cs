@@ -17,8 +17,9 @@ public static partial class SpriteFactory
     public static Sprite White => white ??= Draw("White", 8, 8, static (_, _) => 1f);
 
     /// <summary>A rounded rectangle with 32-pixel corners, 9-sliced so it stretches into buttons and panels.</summary>
+    /// <remarks>The edge sits a pixel inside the texture so even turned quads get a soft edge.</remarks>
     public static Sprite RoundedRect => roundedRect ??= Draw("RoundedRect", Size, Size,
-        static (x, y) => Coverage(RoundedBox(new Vector2(x, y), Size * 0.5f, Corner)), SpriteBorder.All(Corner));
+        static (x, y) => Coverage(RoundedBox(new Vector2(x, y), Size * 0.5f - 1.5f, Corner - 1.5f)), SpriteBorder.All(Corner));
 
     /// <summary>The outline of <see cref="RoundedRect"/>, 6 pixels wide, 9-sliced.</summary>
     public static Sprite RoundedOutline => roundedOutline ??= Draw("RoundedOutline", Size, Size,

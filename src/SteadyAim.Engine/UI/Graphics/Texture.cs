@@ -44,14 +44,6 @@ public sealed class Texture
         return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
     }
 
-    /// <summary>Fills every pixel with one colour.</summary>
-    public void Fill(Color color)
-    {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++) SetPixel(x, y, color);
-        MarkChanged();
-    }
-
     private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 
     public override string ToString() => $"{Name} ({Width}x{Height})";

@@ -27,17 +27,14 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle in the element's own space, whose origin is the pivot.</summary>
     public Rect Rect { get; private set; }
 
+    /// <summary>The size of the rectangle from the last layout.</summary>
+    public Vector2 Size => Rect.Size;
+
     /// <summary>Element space to canvas units (origin at the canvas's lower-left corner, Y up).</summary>
     public Matrix3x2 LocalToCanvas { get; private set; } = Matrix3x2.Identity;
 
     /// <summary>Element space to window pixels (origin top-left, Y down).</summary>
     public Matrix3x2 LocalToPixel { get; private set; } = Matrix3x2.Identity;
-
-    /// <summary>The frame number of the last layout that reached this element; older means it was hidden.</summary>
-    public int LayoutFrame { get; private set; } = -1;
-
-    /// <summary>The parent element, or null at the root of a UI tree.</summary>
-    public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
 
     /// <summary>Sets the anchors and, for point presets, the pivot.</summary>
     public void SetAnchor(UiAnchor preset)
@@ -71,9 +68,6 @@ public sealed class RectTransform : Component
         };
     }
 
-    /// <summary>The size of the rectangle from the last layout.</summary>
-    public Vector2 Size => Rect.Size;
-
     /// <summary>Converts a window pixel into element space; false when the layout cannot be inverted (zero scale).</summary>
     public bool PixelToLocal(Vector2 pixel, out Vector2 local)
     {
@@ -106,7 +100,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Lays this element out inside the parent rectangle (in parent space) and returns its own rectangle.</summary>
-    internal void Layout(Rect parentRect, Matrix3x2 parentToCanvas, Matrix3x2 canvasToPixel, int frame)
+    internal void Layout(Rect parentRect, Matrix3x2 parentToCanvas, Matrix3x2 canvasToPixel)
     {
         var anchorMinPos = parentRect.Min + parentRect.Size * AnchorMin;
         var anchorMaxPos = parentRect.Min + parentRect.Size * AnchorMax;
@@ -117,20 +111,19 @@ public sealed class RectTransform : Component
         var scale = Transform.LocalScale;
         float angle = Transform.LocalEulerAngles.Z * (MathF.PI / 180f);
         var local = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPos);
-        SetMatrices(local * parentToCanvas, canvasToPixel, frame);
+        SetMatrices(local * parentToCanvas, canvasToPixel);
     }
 
     /// <summary>Lays out the root of a canvas: the whole canvas, pivot at its centre.</summary>
-    internal void LayoutAsRoot(Vector2 canvasSize, Matrix3x2 canvasToPixel, int frame)
+    internal void LayoutAsRoot(Vector2 canvasSize, Matrix3x2 canvasToPixel)
     {
         Rect = new Rect(-canvasSize.X * 0.5f, -canvasSize.Y * 0.5f, canvasSize.X, canvasSize.Y);
-        SetMatrices(Matrix3x2.CreateTranslation(canvasSize * 0.5f), canvasToPixel, frame);
+        SetMatrices(Matrix3x2.CreateTranslation(canvasSize * 0.5f), canvasToPixel);
     }
 
-    private void SetMatrices(Matrix3x2 toCanvas, Matrix3x2 canvasToPixel, int frame)
+    private void SetMatrices(Matrix3x2 toCanvas, Matrix3x2 canvasToPixel)
     {
         LocalToCanvas = toCanvas;
         LocalToPixel = toCanvas * canvasToPixel;
-        LayoutFrame = frame;
     }
 }
