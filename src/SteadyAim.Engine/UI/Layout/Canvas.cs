@@ -6,6 +6,7 @@ namespace SteadyAim.Engine;
 /// The root of a UI tree. Every canvas covers the whole window: its size in canvas units is the window size
 /// divided by <see cref="UiSystem.Scale"/>, so the 1920x1080 reference frame always fits, centred, and the
 /// longer side grows. Higher <see cref="SortingOrder"/> draws and takes the pointer on top; ties go to the later enabled.
+/// A canvas placed under another one is still its own full-window root, drawn and hit by its own order.
 /// </summary>
 public sealed class Canvas : Component
 {
