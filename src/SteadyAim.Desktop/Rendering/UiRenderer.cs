@@ -1,11 +1,96 @@
+using Raylib_cs;
 using SteadyAim.Engine;
 
 namespace SteadyAim.Desktop;
 
-/// <summary>Draws every canvas of the world over the 3D view.</summary>
+/// <summary>
+/// Draws every active canvas over the 3D view, lowest sorting order first; each tree depth first in sibling order,
+/// so later siblings and children cover earlier ones. Canvas-group alpha multiplies down the tree, and
+/// rectangle masks clip their children with the scissor.
+/// </summary>
 public sealed class UiRenderer : IDisposable
 {
-    public void Draw(World world) { _ = world; }
+    private readonly TextureCache textures = new();
+    private readonly ImageDrawer images;
+    private readonly List<Rect> scissors = new();
+    private TextDrawer? texts;
 
-    public void Dispose() { }
+    public UiRenderer() => images = new ImageDrawer(textures);
+
+    public void Draw(World world)
+    {
+        texts ??= new TextDrawer(world.Log);
+        var ui = world.Ui;
+        ui.UpdateLayout();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled) DrawElement(canvas.RectTransform, 1f);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        textures.EndFrame();
+        texts.EndFrame();
+    }
+
+    private void DrawElement(RectTransform rt, float alpha)
+    {
+        var go = rt.GameObject;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { Enabled: true } group) alpha *= group.Alpha;
+        if (alpha <= 0f) return;
+
+        if (go.GetComponent<Graphic>() is { } graphic && graphic.IsActiveAndEnabled)
+        {
+            switch (graphic)
+            {
+                case Engine.Image image: images.Draw(image, rt, alpha); break;
+                case RawImage raw: images.Draw(raw, rt, alpha); break;
+                case Text text: texts!.Draw(text, rt, alpha); break;
+            }
+        }
+
+        var children = go.Transform.Children;
+        if (children.Count == 0) return;
+        bool masked = go.GetComponent<RectMask>() is { Enabled: true };
+        if (masked) PushScissor(rt.PixelBounds);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!child.ActiveSelf || child.IsDestroyed || UiSystem.IsOwnCanvas(child)) continue;
+            if (child.GetComponent<RectTransform>() is { } childRect) DrawElement(childRect, alpha);
+        }
+        if (masked) PopScissor();
+    }
+
+    private void PushScissor(Rect pixels)
+    {
+        if (scissors.Count > 0) pixels = pixels.Intersect(scissors[^1]);
+        scissors.Add(pixels);
+        ApplyScissor(pixels);
+    }
+
+    private void PopScissor()
+    {
+        scissors.RemoveAt(scissors.Count - 1);
+        if (scissors.Count > 0) ApplyScissor(scissors[^1]);
+        else Raylib.EndScissorMode();
+    }
+
+    private static void ApplyScissor(Rect r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+    }
+
+    public void Dispose()
+    {
+        texts?.Dispose();
+        textures.Dispose();
+    }
 }
