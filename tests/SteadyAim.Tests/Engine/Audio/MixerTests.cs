@@ -182,15 +182,19 @@ public class MixerTests
         var sfx = TestClips.Source("sfx");
         var shot = TestClips.Constant(0.05f);
         var buffer = new float[2400];
-        t.World.Audio.Mix(buffer, Rate);
+        void Play()
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                if (i % 10 == 0) sfx.PlayOneShot(shot, 0.5f);
+                music.Volume = i % 2 == 0 ? 0.5f : 1f;
+                t.World.Audio.Mix(buffer, Rate);
+            }
+        }
+        Play(); // first use loads types and fills caches; steady play is what counts
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            if (i % 10 == 0) sfx.PlayOneShot(shot, 0.5f);
-            music.Volume = i % 2 == 0 ? 0.5f : 1f;
-            t.World.Audio.Mix(buffer, Rate);
-        }
+        Play();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
