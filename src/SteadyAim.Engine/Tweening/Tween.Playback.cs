@@ -111,7 +111,7 @@ public abstract partial class Tween
             delayPassed = true;
             EnsureStartValues();
             started?.Invoke();
-            if (!IsPlaying) return;
+            if (!IsPlaying || !delayPassed) return; // the start callback paused, killed or rewound it
         }
         position += step;
         Render();
@@ -132,8 +132,10 @@ public abstract partial class Tween
             ApplyAt(endless ? 0 : Loops - 1, 1f);
             IsComplete = true;
             updated?.Invoke();
+            if (!IsActive) return;
             completed?.Invoke();
-            if (AutoKill) Kill();
+            // A completion callback that restarted the tween keeps it alive.
+            if (AutoKill && IsComplete) Kill();
             return;
         }
         int loop = (int)(position / Duration);

@@ -246,4 +246,18 @@ public class TweenControlTests
         Assert.False(other.IsActive);
         Assert.Equal(0, t.World.Tweens.ActiveCount);
     }
+
+    [Fact]
+    public void Restarting_from_its_own_completion_keeps_an_auto_killed_tween_looping()
+    {
+        using var t = new TestWorld();
+        var h = new Holder();
+        int completions = 0;
+        Tween? tween = null;
+        tween = Linear(t, h, 1f, 0.5f).OnComplete(() => { if (++completions < 3) tween!.Restart(); });
+        t.Seconds(2f);
+        Assert.Equal(3, completions);
+        Assert.False(tween.IsActive);
+        Assert.Equal(1f, h.Value);
+    }
 }
