@@ -1,7 +1,7 @@
 namespace SteadyAim.Engine;
 
 /// <summary>Fades and gates a whole branch of the UI: alpha multiplies every graphic below it.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadeable
 {
     private float alpha = 1f;
 

@@ -1,11 +1,18 @@
 namespace SteadyAim.Engine;
 
 /// <summary>Something drawn in a UI element's rectangle; the base of images, raw images and texts.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorable, IFadeable
 {
     private RectTransform? rectTransform;
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>The colour's alpha, for fades.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
