@@ -5,6 +5,8 @@ namespace SteadyAim.Engine;
 // Touching pairs, their changes from step to step, and the delivery of contact events.
 public sealed partial class PhysicsWorld
 {
+    private const int SettlePasses = 4;
+
     private readonly List<ContactEvent> events = new();
     private readonly List<PairKey> forgotten = new();
     private Dictionary<PairKey, ContactPair> touching = new();
@@ -57,7 +59,7 @@ public sealed partial class PhysicsWorld
 
     private void TestPair(Collider self, Collider other, float seconds)
     {
-        if (!self.WorldBounds.Expanded(ContactMargin).Overlaps(other.WorldBounds)) return;
+        if (!self.WorldBounds.Expanded(ContactMargin).Overlaps(BoundsInStep(other))) return;
         var contact = ShapeDistance.Compute(self.Shape, other.Shape);
         var relative = VelocityOf(self.Body) - VelocityOf(other.Body);
         if (self.IsTrigger || other.IsTrigger)
@@ -81,6 +83,31 @@ public sealed partial class PhysicsWorld
         if (a != null && wa > 0f) a.Transform.Position += contact.Normal * (depth * wa / total);
         if (b != null && wb > 0f) b.Transform.Position -= contact.Normal * (depth * wb / total);
         Respond(a, b, contact.Normal, Bounciness(self, other), Friction(self, other), seconds);
+    }
+
+    // Bodies resting on bodies: each sweep treats the others as still, so a body can end its step still sinking
+    // toward one that was stopped later. A few passes over the touching pairs, statics last, take that speed out.
+    private void SettleTouchingPairs(float seconds)
+    {
+        for (int pass = 0; pass < SettlePasses; pass++)
+        {
+            SettlePairs(againstStill: false, seconds);
+            SettlePairs(againstStill: true, seconds);
+        }
+    }
+
+    private void SettlePairs(bool againstStill, float seconds)
+    {
+        foreach (var pair in touching.Values)
+        {
+            if (pair.IsTrigger) continue;
+            var a = pair.A.Body is { LiveThisStep: true, IsDynamic: true } bodyA ? bodyA : null;
+            var b = pair.B.Body is { LiveThisStep: true, IsDynamic: true } bodyB ? bodyB : null;
+            if (a == null && b == null) continue;
+            if ((a == null || b == null) != againstStill) continue;
+            Respond(pair.A.Body is { LiveThisStep: true } ? pair.A.Body : null, pair.B.Body is { LiveThisStep: true } ? pair.B.Body : null,
+                pair.Normal, 0f, 0f, seconds);
+        }
     }
 
     private void GatherEvents()

@@ -59,13 +59,16 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    // Moves by the step's velocity, stopping at the earliest solid hit, responding, then going on with the time left.
+    // Moves by the step's velocity, stopping at the earliest solid hit, responding, then going on with the time left,
+    // sliding along the surfaces met so far: another body's sweep may not have moved it out of the way yet.
     private void Travel(Rigidbody body, float seconds)
     {
+        Span<Vector3> met = stackalloc Vector3[MaxSweepPasses];
         float remaining = 1f;
         for (int pass = 0; pass < MaxSweepPasses && remaining > 1e-4f; pass++)
         {
             var offset = body.Velocity * (seconds * remaining);
+            for (int k = 0; k < pass; k++) offset = AlongSurface(offset, met[k]);
             if (offset.LengthSquared() < 1e-14f) return;
             bool blocked = SweepBody(body, offset, out var hit);
             float travelled = blocked ? hit.Fraction : 1f;
@@ -78,8 +81,15 @@ public sealed partial class PhysicsWorld
             Respond(body, other, hit.Normal, Bounciness(hit.Self, hit.Other), Friction(hit.Self, hit.Other), seconds);
             var contact = ShapeDistance.Compute(hit.Self.Shape, hit.Other.Shape);
             RecordContact(hit.Self, hit.Other, false, contact.Point, hit.Normal, impactVelocity);
+            met[pass] = hit.Normal;
             remaining *= 1f - travelled;
         }
+    }
+
+    private static Vector3 AlongSurface(Vector3 offset, Vector3 normal)
+    {
+        float into = Vector3.Dot(offset, normal);
+        return into < 0f ? offset - normal * into : offset;
     }
 
     private bool SweepBody(Rigidbody body, Vector3 offset, out SweepHit hit)
@@ -96,7 +106,7 @@ public sealed partial class PhysicsWorld
             {
                 var other = colliders[j];
                 if (!other.LiveThisStep || other.IsTrigger || other.Body == body || !LayersCollide(self, other)) continue;
-                if (!reach.Overlaps(other.WorldBounds)) continue;
+                if (!reach.Overlaps(BoundsInStep(other))) continue;
                 if (ShapeSweep.Sweep(moving, offset, other.Shape, Skin, out float fraction, out var normal) && (!found || fraction < hit.Fraction))
                 {
                     hit = new SweepHit(self, other, fraction, normal);
@@ -123,7 +133,7 @@ public sealed partial class PhysicsWorld
             {
                 var other = colliders[j];
                 if (!other.LiveThisStep || other.Body == body || !(self.IsTrigger || other.IsTrigger) || !LayersCollide(self, other)) continue;
-                if (!reach.Overlaps(other.WorldBounds)) continue;
+                if (!reach.Overlaps(BoundsInStep(other))) continue;
                 var relative = body.Velocity - VelocityOf(other.Body);
                 var start = ShapeDistance.Compute(moving, other.Shape);
                 if (start.Distance < 0f)

@@ -37,12 +37,6 @@ public sealed partial class PhysicsWorld
     /// <summary>Acceleration of every dynamic body that uses gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Colliders currently switched on.</summary>
-    public int ColliderCount => colliders.Count;
-
-    /// <summary>Rigid bodies currently switched on.</summary>
-    public int BodyCount => bodies.Count;
-
     /// <summary>Stops (or restores) contacts between colliders of two layers. Queries are not affected.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
@@ -63,6 +57,9 @@ public sealed partial class PhysicsWorld
         if (collides) collidesWith[layer] |= 1 << other;
         else collidesWith[layer] &= ~(1 << other);
     }
+
+    // Static colliders stay put within a step, so their bounds need no fresh look at the transform.
+    private static Aabb BoundsInStep(Collider collider) => collider.Body == null ? collider.StepStartBounds : collider.WorldBounds;
 
     private bool LayersCollide(Collider a, Collider b) => (collidesWith[Collider.LayerOf(a.GameObject)] & b.LayerBit) != 0;
 
@@ -141,13 +138,19 @@ public sealed partial class PhysicsWorld
     {
         if (!(seconds > 0f)) return;
         ResolveAttachments();
-        for (int i = 0; i < colliders.Count; i++) colliders[i].LiveThisStep = colliders[i].IsLive;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            collider.LiveThisStep = collider.IsLive;
+            collider.StepStartBounds = collider.WorldBounds;
+        }
         for (int i = 0; i < bodies.Count; i++) bodies[i].LiveThisStep = bodies[i].IsLive;
 
         BeginContacts();
         MoveKinematicBodies(seconds);
         MoveDynamicBodies(seconds);
         FindTouchingPairs(seconds);
+        SettleTouchingPairs(seconds);
         for (int i = 0; i < bodies.Count; i++) bodies[i].LastPosition = bodies[i].Transform.Position;
         GatherEvents();
         DeliverEvents();

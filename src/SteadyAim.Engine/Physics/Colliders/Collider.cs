@@ -62,6 +62,9 @@ public abstract class Collider : Component
     /// <summary>Whether it could touch this step; worked out once per step, since no game code runs inside one.</summary>
     internal bool LiveThisStep { get; set; }
 
+    /// <summary>Bounds taken at the start of the step; still right for colliders that no body moves.</summary>
+    internal Aabb StepStartBounds { get; set; }
+
     /// <summary>Registered and neither it nor any parent is waiting to be destroyed.</summary>
     internal bool IsLive
     {
