@@ -93,6 +93,39 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Box_landing_on_an_edge_rests_there_without_sinking_or_jitter()
+    {
+        using var t = new TestWorld();
+        PhysicsScene.Ground();
+        var tilt = Rotations.Euler(20f, 10f, 15f);
+        var crate = PhysicsScene.Falling(PhysicsScene.Box(Vector3.Zero, new Vector3(0.6f, 0.4f, 0.8f), rotation: tilt), new Vector3(0f, 2f, 0f));
+        t.Seconds(3f);
+        var half = new Vector3(0.3f, 0.2f, 0.4f);
+        float lowestCornerBelowCentre =
+            MathF.Abs(Vector3.Transform(Vector3.UnitX, tilt).Y) * half.X +
+            MathF.Abs(Vector3.Transform(Vector3.UnitY, tilt).Y) * half.Y +
+            MathF.Abs(Vector3.Transform(Vector3.UnitZ, tilt).Y) * half.Z;
+        var settled = crate.Transform.Position;
+        Assert.InRange(settled.Y - lowestCornerBelowCentre, -0.005f, 0.015f);
+        t.Seconds(2f);
+        PhysicsScene.AssertNear(settled, crate.Transform.Position, 1e-3f);
+    }
+
+    [Fact]
+    public void Equal_bodies_meeting_head_on_trade_their_speed_when_fully_bouncy()
+    {
+        using var t = new TestWorld();
+        var mover = PhysicsScene.Bullet(Vector3.Zero, 0.5f);
+        var resting = PhysicsScene.Bullet(new Vector3(0f, 0f, 3f), 0.5f);
+        mover.GetComponent<SphereCollider>()!.Bounciness = 1f;
+        mover.AddForce(new Vector3(0f, 0f, 5f), ForceMode.VelocityChange);
+        t.Seconds(1f);
+        Assert.Equal(0f, mover.Velocity.Z, 3);
+        Assert.Equal(5f, resting.Velocity.Z, 3);
+        Assert.True(resting.Transform.Position.Z > 3.5f);
+    }
+
+    [Fact]
     public void Bouncy_bodies_bounce_and_settle()
     {
         using var t = new TestWorld();
