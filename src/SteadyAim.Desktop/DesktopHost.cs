@@ -24,6 +24,11 @@ public static class DesktopHost
         Raylib.InitWindow(1280, 720, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
+        // Show the window's first frame before anything slower loads.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(SceneColor.ToRaylib(world.Render.Background));
+        Raylib.EndDrawing();
+        world.Log.Info($"Graphics: {GraphicsInfo.Describe()}");
 
         var input = new DesktopInput();
         var scene = new SceneRenderer(Array.Empty<IWorldDrawer>());
@@ -32,9 +37,15 @@ public static class DesktopHost
 
         GameScenes.Boot(world);
         bool wasInBackground = false;
+        int targetFrameRate = int.MinValue;
         while (!Raylib.WindowShouldClose())
         {
-            Raylib.SetTargetFPS(world.Time.TargetFrameRate);
+            if (world.Time.TargetFrameRate != targetFrameRate)
+            {
+                targetFrameRate = world.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFrameRate);
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             bool inBackground = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
             if (inBackground != wasInBackground)
             {

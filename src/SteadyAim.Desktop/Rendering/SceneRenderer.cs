@@ -1,21 +1,185 @@
+using System.Numerics;
 using Raylib_cs;
 using SteadyAim.Engine;
+using EngineCamera = SteadyAim.Engine.Camera;
+using EngineColor = SteadyAim.Engine.Color;
+using EngineMaterial = SteadyAim.Engine.Material;
 
 namespace SteadyAim.Desktop;
 
-/// <summary>Draws the active scene's meshes from the main camera, over a sky gradient.</summary>
+/// <summary>
+/// Draws the active scene from the main camera: opaque mesh renderers, the sky behind them, see-through renderers,
+/// the drawers' 3D calls, then the drawers' overlays. The 3D pass uses the engine's own left-handed axes (see <see cref="CameraMatrices"/>),
+/// so Raylib 3D calls inside it take engine world coordinates as they are. Without a main camera the window is
+/// cleared to the scene's background colour. Fog is off while FogEnd is not beyond FogStart.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private static readonly EngineMaterial MissingMaterial = new("Missing", EngineColor.White);
+    private static readonly Vector3 FallbackSun = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
+
     private readonly IReadOnlyList<IWorldDrawer> drawers;
+    private readonly GpuMeshCache meshes = new();
+    private readonly LitShader lit = new();
+    private readonly SkyShader sky = new();
+    private readonly List<SortedDraw> transparent = new();
+    private long frame;
+    private EngineCamera? warnedLensCamera;
+    private bool warnedSun;
+    private bool warnedMaterial;
 
     public SceneRenderer(IReadOnlyList<IWorldDrawer> drawers) => this.drawers = drawers;
 
+    /// <summary>Meshes currently held on the GPU.</summary>
+    public int UploadedMeshCount => meshes.Count;
+
+    /// <summary>Mesh renderers drawn in the last frame, after skipping those outside the view.</summary>
+    public int DrawnRendererCount { get; private set; }
+
     public void Draw(World world)
     {
-        _ = drawers;
-        var bg = world.Render.Background;
-        Raylib.ClearBackground(new Raylib_cs.Color((byte)(bg.R * 255), (byte)(bg.G * 255), (byte)(bg.B * 255), (byte)255));
+        frame++;
+        var camera = EngineCamera.Main;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(SceneColor.ToRaylib(world.Render.Background));
+            meshes.Sweep(frame);
+            return;
+        }
+
+        var settings = world.Render;
+        var eye = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        var lens = LensOf(camera, world.Log);
+        var view = CameraMatrices.View(eye, rotation);
+        var projection = CameraMatrices.Projection(lens.FieldOfView, lens.Aspect, lens.Near, lens.Far);
+        var frustum = Frustum.FromViewProjection(view * projection);
+        var sun = SunOf(settings, world.Log);
+
+        Raylib.ClearBackground(SceneColor.ToRaylib(settings.SkyHorizon));
+        // Raylib's own camera set-up is replaced by the engine's matrices (Raylib reads them column-major).
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, lens.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // Left-handed axes turn front faces clockwise on screen.
+        Rlgl.SetCullFace(CullFront);
+
+        lit.SetScene(settings, sun, eye);
+        CollectAndDrawOpaque(world, frustum, eye);
+        sky.Draw(settings, rotation, lens, sun);
+        DrawTransparent(world.Log);
+        for (int i = 0; i < drawers.Count; i++)
+        {
+            try { drawers[i].Draw3D(world); }
+            catch (Exception e) { world.Log.Exception(e); }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+
+        for (int i = 0; i < drawers.Count; i++)
+        {
+            try { drawers[i].DrawOverlay(world); }
+            catch (Exception e) { world.Log.Exception(e); }
+        }
+        meshes.Sweep(frame);
     }
 
-    public void Dispose() { }
+    // See-through renderers are kept back for after the sky.
+    private void CollectAndDrawOpaque(World world, Frustum frustum, Vector3 eye)
+    {
+        int drawn = 0;
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            var components = go.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (components[c] is not MeshRenderer renderer || !renderer.Enabled || renderer.IsDestroyed || renderer.Mesh == null) continue;
+                var mesh = renderer.Mesh;
+                var placement = go.Transform.LocalToWorld;
+                var bounds = BoundingSphere.FromBounds(mesh.Bounds, placement);
+                if (!frustum.IntersectsSphere(bounds.Center, bounds.Radius)) continue;
+                var material = MaterialOf(renderer, world.Log);
+                if (material.Color.A < 0.999f)
+                {
+                    transparent.Add(new SortedDraw(renderer, material, Vector3.DistanceSquared(bounds.Center, eye)));
+                    continue;
+                }
+                DrawMesh(mesh, material, placement, world.Log);
+                drawn++;
+            }
+        }
+        DrawnRendererCount = drawn + transparent.Count;
+    }
+
+    // Far to near, so nearer see-through surfaces blend over farther ones.
+    private void DrawTransparent(EngineLog log)
+    {
+        transparent.Sort(SortedDraw.FarthestFirst);
+        foreach (var draw in transparent) DrawMesh(draw.Renderer.Mesh!, draw.Material, draw.Renderer.Transform.LocalToWorld, log);
+        transparent.Clear();
+    }
+
+    private void DrawMesh(SteadyAim.Engine.Mesh mesh, EngineMaterial material, Matrix4x4 placement, EngineLog log)
+    {
+        var gpu = meshes.Get(mesh, frame, log);
+        lit.SetSurface(material);
+        var transform = Matrix4x4.Transpose(placement);
+        for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMesh(gpu.Part(p), lit.Material, transform);
+    }
+
+    private EngineMaterial MaterialOf(MeshRenderer renderer, EngineLog log)
+    {
+        if (renderer.Material != null) return renderer.Material;
+        if (!warnedMaterial)
+        {
+            log.Error($"{renderer.Name} has a mesh but no material; drawing it plain white.");
+            warnedMaterial = true;
+        }
+        return MissingMaterial;
+    }
+
+    private Lens LensOf(EngineCamera camera, EngineLog log)
+    {
+        float aspect = (float)Raylib.GetScreenWidth() / Math.Max(1, Raylib.GetScreenHeight());
+        var lens = CameraMatrices.Sanitize(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        bool adjusted = lens.FieldOfView != camera.FieldOfView || lens.Near != camera.NearClip || lens.Far != camera.FarClip;
+        if (adjusted && warnedLensCamera != camera)
+        {
+            log.Error($"Camera {camera.Name} has an unusable lens (field of view {camera.FieldOfView}, clip {camera.NearClip} to {camera.FarClip}); drawing with {lens.FieldOfView}, {lens.Near} to {lens.Far}.");
+            warnedLensCamera = camera;
+        }
+        return lens;
+    }
+
+    private Vector3 SunOf(RenderSettings settings, EngineLog log)
+    {
+        var direction = settings.SunDirection;
+        float length = direction.Length();
+        if (float.IsFinite(length) && length > 1e-6f) return direction / length;
+        if (!warnedSun)
+        {
+            log.Error($"Sun direction {direction} has no length; using the default slanting sun.");
+            warnedSun = true;
+        }
+        return FallbackSun;
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        lit.Dispose();
+        sky.Dispose();
+    }
+
+    private readonly record struct SortedDraw(MeshRenderer Renderer, EngineMaterial Material, float DistanceSquared)
+    {
+        public static readonly IComparer<SortedDraw> FarthestFirst = Comparer<SortedDraw>.Create((a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+    }
 }

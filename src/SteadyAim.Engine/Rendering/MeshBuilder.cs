@@ -114,8 +114,8 @@ public sealed class MeshBuilder
         for (int s = 0; s < segments; s++)
         {
             int a = start + s * 2;
-            indices.Add(a); indices.Add(a + 2); indices.Add(a + 1);
-            indices.Add(a + 1); indices.Add(a + 2); indices.Add(a + 3);
+            indices.Add(a); indices.Add(a + 1); indices.Add(a + 2);
+            indices.Add(a + 1); indices.Add(a + 3); indices.Add(a + 2);
         }
         if (!caps) return;
         Disc(center + new Vector3(0, h, 0), radius, segments, color, Vector3.UnitY);
@@ -159,8 +159,8 @@ public sealed class MeshBuilder
             {
                 int a = start + r * row + s;
                 int b = a + row;
-                indices.Add(a); indices.Add(a + 1); indices.Add(b);
-                indices.Add(b); indices.Add(a + 1); indices.Add(b + 1);
+                indices.Add(a); indices.Add(b); indices.Add(a + 1);
+                indices.Add(b); indices.Add(b + 1); indices.Add(a + 1);
             }
     }
 

@@ -13,7 +13,7 @@ public static class GameScenes
     {
         world.Scenes.Register(Splash, "Splash", _ => new GameObject("Splash"));
         world.Scenes.Register(Menu, "Menu", _ => new GameObject("Menu"));
-        world.Scenes.Register(Gameplay, "Gameplay", _ => new GameObject("Gameplay"));
+        world.Scenes.Register(Gameplay, "Gameplay", GameplayPlaceholder.Build);
     }
 
     /// <summary>Registers the scenes and opens the splash, as the game does at start.</summary>
