@@ -91,6 +91,12 @@ public sealed class SceneManager
     {
         if (pendingLoad is not int index) return;
         pendingLoad = null;
+        Load(index);
+    }
+
+    // Kept apart from the per-frame check: the build closure would otherwise be allocated on every call.
+    private void Load(int index)
+    {
         var old = ActiveScene;
         foreach (var go in old.Objects.ToArray())
             if (go.Transform.Parent == null) world.Lifecycle.DestroyNow(go);

@@ -237,16 +237,13 @@ public class TweenPlaybackTests
         float f = 0f;
         int i = 0;
         var go = new GameObject("target");
-        t.Frames(2);
-        long frameCost = AllocatedOver(t, 100); // what the rest of the frame costs, tweens apart
-
         t.World.Tweens.To(() => f, v => f = v, 1f, 10f).SetLoops(-1, LoopType.Yoyo);
         t.World.Tweens.To(() => i, v => i = v, 500, 10f);
         go.Transform.TweenScale(2f, 10f);
         go.Transform.TweenRotate(new System.Numerics.Vector3(0f, 0f, 135f), 10f);
         go.Transform.TweenMoveX(3f, 10f).SetUpdate(true);
-        t.Frames(2);
-        Assert.Equal(frameCost, AllocatedOver(t, 100));
+        t.Frames(30); // first frames load types and fill caches
+        Assert.Equal(0, AllocatedOver(t, 100));
     }
 
     private static long AllocatedOver(TestWorld t, int frames)
