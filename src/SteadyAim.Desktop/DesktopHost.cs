@@ -31,7 +31,8 @@ public static class DesktopHost
         world.Log.Info($"Graphics: {GraphicsInfo.Describe()}");
 
         var input = new DesktopInput();
-        var scene = new SceneRenderer(Array.Empty<IWorldDrawer>());
+        // Particles come after outlines: they do not write depth.
+        var scene = new SceneRenderer(new IWorldDrawer[] { new OutlineDrawer(), new ParticleDrawer(), new OffScreenIndicatorDrawer() });
         var ui = new UiRenderer();
         var audio = new DesktopAudio(world);
 

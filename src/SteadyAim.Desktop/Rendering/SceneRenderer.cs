@@ -51,7 +51,9 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var settings = world.Render;
-        var eye = camera.Transform.Position;
+        // Haptic feedback is felt on the desktop as a tiny sideways shake of the view.
+        var shake = world.Haptics.ShakeOffset;
+        var eye = camera.Transform.Position + camera.Transform.Right * shake.X + camera.Transform.Up * shake.Y;
         var rotation = camera.Transform.Rotation;
         var lens = LensOf(camera, world.Log);
         var view = CameraMatrices.View(eye, rotation);

@@ -1,4 +1,5 @@
 using SteadyAim.Engine;
+using SteadyAim.Settings;
 
 namespace SteadyAim.Scenes;
 
@@ -9,17 +10,22 @@ public static class GameScenes
     public const int Menu = 1;
     public const int Gameplay = 2;
 
-    public static void Register(World world)
+    public static void Register(World world, GameSettings? settings = null)
     {
-        world.Scenes.Register(Splash, "Splash", _ => new GameObject("Splash"));
-        world.Scenes.Register(Menu, "Menu", _ => new GameObject("Menu"));
-        world.Scenes.Register(Gameplay, "Gameplay", GameplayPlaceholder.Build);
+        settings ??= new GameSettings();
+        world.Scenes.Register(Splash, "Splash", w => SplashScene.Build(w, settings));
+        world.Scenes.Register(Menu, "Menu", MenuScene.Build);
+        world.Scenes.Register(Gameplay, "Gameplay", w =>
+        {
+            GameplayPlaceholder.Build(w);
+            GameplayHud.Build();
+        });
     }
 
-    /// <summary>Registers the scenes and opens the splash, as the game does at start.</summary>
+    /// <summary>Reads the settings, registers the scenes and opens the splash, as the game does at start.</summary>
     public static void Boot(World world)
     {
-        Register(world);
+        Register(world, GameSettings.Load(GameSettings.ShippedPath, world.Log));
         world.Scenes.LoadSceneNow(Splash);
     }
 }

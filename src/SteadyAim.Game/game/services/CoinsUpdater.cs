@@ -1,0 +1,34 @@
+using SteadyAim.Engine;
+
+/// <summary>A coin or level counter text that refreshes whenever the economy event is raised.</summary>
+public class CoinsUpdater : Component
+{
+    public economyType _economyType;
+
+    // Scene settings.
+    internal Text? TextMesh;
+    internal string levelPrefix = "";
+
+    protected override void OnEnable() => EventsManager.isUpdateEconomy += UpdateCoins;
+
+    protected override void OnDisable() => EventsManager.isUpdateEconomy -= UpdateCoins;
+
+    public void UpdateCoins()
+    {
+        TextMesh ??= GetComponentInChildren<Text>(includeInactive: true);
+        if (TextMesh == null) return;
+        int level = PlayerPrefsManager.LevelNumber;
+        switch (_economyType)
+        {
+            case economyType.levelHeadingTop:
+                TextMesh.Content = "Level " + (level + 1);
+                break;
+            case economyType.levelNumber:
+                TextMesh.Content = level <= 8 ? levelPrefix + (level + 1) : (level + 1).ToString();
+                break;
+            case economyType.Coins:
+                TextMesh.Content = PlayerPrefsManager.coinsCount.ToString();
+                break;
+        }
+    }
+}

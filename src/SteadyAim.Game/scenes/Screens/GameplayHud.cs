@@ -1,0 +1,39 @@
+using System.Numerics;
+using SteadyAim.Engine;
+
+namespace SteadyAim.Scenes;
+
+/// <summary>The gameplay scene's corner buttons and counters: level, coins, settings and home.</summary>
+public static class GameplayHud
+{
+    public static Canvas Build()
+    {
+        var canvas = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
+        ScreenKit.Counter(canvas, "LevelHeading", economyType.levelHeadingTop, "", 58f, UiAnchor.Top, new Vector2(0f, -30f), new Vector2(600f, 80f), TextAnchor.MiddleCenter);
+        MenuScene.CoinBadge(canvas);
+
+        var settings = SettingsPanel.Build(canvas);
+        var opener = canvas.GameObject.AddComponent<ObjectSwitch>(s => s.Target = settings);
+        ScreenKit.IconButton(canvas, "SettingsButton", Icons.Gear, UiAnchor.TopRight, new Vector2(-390f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f))
+            .OnClick.AddPersistentListener(opener, nameof(ObjectSwitch.Show));
+        var loader = canvas.GameObject.AddComponent<SceneButton>();
+        ScreenKit.IconButton(canvas, "HomeButton", Icons.Home, UiAnchor.TopLeft, new Vector2(40f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f))
+            .OnClick.AddPersistentListener(loader, nameof(SceneButton.Load), GameScenes.Menu);
+        // The settings panel sits above the corner buttons.
+        settings.Transform.SetAsLastSibling();
+        canvas.GameObject.AddComponent<LevelStart>();
+        return canvas;
+    }
+}
+
+/// <summary>What opening the level does before the level's own controller exists: counters, music and volumes.</summary>
+public sealed class LevelStart : Component
+{
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        EventsManager.UpdateEconomy();
+        SoundManager.instance?.GamePlayMusicPlay();
+        SoundManager.instance?.UpdateVolumes();
+    }
+}

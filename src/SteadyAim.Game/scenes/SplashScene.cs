@@ -1,0 +1,72 @@
+using System.Numerics;
+using SteadyAim.Engine;
+using SteadyAim.Settings;
+
+namespace SteadyAim.Scenes;
+
+/// <summary>Scene 0: the title, the one-time privacy panel and the bar that fills before the first level.</summary>
+public static class SplashScene
+{
+    /// <summary>Where the privacy panel's accept button sits, in canvas units from the centre.</summary>
+    public static readonly Vector2 AcceptButtonPosition = new(0f, -190f);
+    public static readonly Vector2 AcceptButtonSize = new(420f, 110f);
+
+    public static void Build(World world, GameSettings settings)
+    {
+        CreateServices();
+
+        var canvas = UiFactory.Canvas("SplashCanvas");
+        ScreenKit.Backdrop(canvas, Palette.Night, Palette.DeepTeal);
+        var glow = UiFactory.Image(canvas, "Glow", UiAnchor.Center, new Vector2(0f, 140f), new Vector2(900f), SpriteFactory.Glow, Palette.Link.WithAlpha(0.16f));
+        glow.RaycastTarget = false;
+        UiFactory.Image(canvas, "Emblem", UiAnchor.Center, new Vector2(0f, 170f), new Vector2(300f), Icons.Reticle, Palette.Accent).RaycastTarget = false;
+        ScreenKit.Heading(canvas, "Title", "STEADY AIM", 150f, UiAnchor.Center, new Vector2(0f, -60f), new Vector2(1600f, 190f));
+        var tagline = UiFactory.Text(canvas, "Tagline", "One breath. One shot.", 44f, Palette.SoftText, TextAnchor.MiddleCenter, UiAnchor.Center, new Vector2(0f, -165f), new Vector2(1200f, 70f));
+        tagline.ShadowColor = Palette.TextShadow;
+
+        var track = UiFactory.Image(canvas, "BarTrack", UiAnchor.Bottom, new Vector2(0f, 120f), new Vector2(1000f, 28f), SpriteFactory.RoundedRect, new Color(1f, 1f, 1f, 0.14f));
+        track.SliceScale = 0.4f;
+        var fillElement = UiFactory.Element(track, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        fillElement.Pivot = new Vector2(0f, 0.5f);
+        fillElement.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        var fill = UiFactory.AddImage(fillElement, SpriteFactory.RoundedRect, Palette.Accent);
+        fill.SliceScale = 0.4f;
+        UiFactory.Text(canvas, "Loading", "Loading", 34f, Palette.SoftText, TextAnchor.MiddleCenter, UiAnchor.Bottom, new Vector2(0f, 170f), new Vector2(600f, 50f));
+
+        var privacy = PrivacyPanel(canvas);
+        var splash = canvas.GameObject.AddComponent<SplashHandler>(s =>
+        {
+            s.Fill = fill;
+            s.PrivacyPolicy = privacy;
+            s.privacyPolicyUrl = settings.PrivacyPolicyUrl;
+        });
+        BindPrivacyButtons(privacy, splash);
+    }
+
+    // Services that the gameplay scene uses from its first frame; they live across scene loads.
+    private static void CreateServices()
+    {
+        if (!SoundManager.instance.Exists()) GameSounds.CreateSoundPlayer();
+    }
+
+    private static GameObject PrivacyPanel(Canvas canvas)
+    {
+        var shade = UiFactory.Panel(canvas, "PrivacyPolicy", Palette.Shade);
+        var card = ScreenKit.Card(shade, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 720f));
+        ScreenKit.Heading(card, "Heading", "Privacy Policy", 72f, UiAnchor.Top, new Vector2(0f, -60f), new Vector2(1000f, 100f));
+        UiFactory.Text(card, "Body",
+            "Steady Aim keeps your progress and settings on this computer. Its ads are simulated and its game events are written to a local log: nothing leaves your machine.\n\nPlease read the privacy policy and accept it to play.",
+            38f, Palette.SoftText, TextAnchor.UpperCenter, UiAnchor.Top, new Vector2(0f, -190f), new Vector2(1000f, 300f));
+        shade.GameObject.SetActive(false);
+        return shade.GameObject;
+    }
+
+    private static void BindPrivacyButtons(GameObject privacy, SplashHandler splash)
+    {
+        var card = privacy.Transform.Find("Card")!.GameObject.GetComponent<RectTransform>()!;
+        var link = UiFactory.Button(card, "PrivacyLink", "Read the privacy policy", UiAnchor.Center, new Vector2(0f, -60f), new Vector2(640f, 80f), Color.Clear, Palette.Link, 40f);
+        link.Button.OnClick.AddPersistentListener(splash, nameof(SplashHandler.PrivacyPolicySite));
+        var accept = ScreenKit.Button(card, "Accept", "ACCEPT", UiAnchor.Center, AcceptButtonPosition, AcceptButtonSize, Palette.Go, splash, nameof(SplashHandler.AcceptPP), 52f);
+        accept.Label.Bold = true;
+    }
+}
