@@ -18,9 +18,9 @@ public sealed class SdkServices
     internal SdkServices(World world)
     {
         World = world;
-        MainThread = new MainThreadExecutor();
-        Timers = new SdkTimers(world.Time);
         Background = new BackgroundWork(world.Log);
+        MainThread = new MainThreadExecutor(Background);
+        Timers = new SdkTimers(world.Time);
         EventLog = new SdkEventLog(Path.Combine(world.DataFolder, EventLogFileName), world.Log);
         AppPreferences = new PreferenceStore(Path.Combine(world.DataFolder, AppPreferencesFileName), world.Log);
         Presentation = new AdPresentation(world, MainThread);

@@ -25,7 +25,7 @@ public sealed class BackgroundWork
         return Task.WaitAll(pending, timeout);
     }
 
-    private void Track(Task task)
+    internal void Track(Task task)
     {
         lock (running)
         {

@@ -7,6 +7,9 @@ public sealed class MainThreadExecutor
 {
     private readonly ConcurrentQueue<Action> queue = new();
     private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly BackgroundWork background;
+
+    internal MainThreadExecutor(BackgroundWork background) => this.background = background;
 
     /// <summary>True on the thread that made the SDKs, the world's main thread.</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
@@ -16,7 +19,7 @@ public sealed class MainThreadExecutor
 
     /// <summary>Runs the continuation on the main thread once the task has finished.</summary>
     public void ContinueOnMainThread<T>(Task<T> task, Action<Task<T>> continuation) =>
-        task.ContinueWith(done => Post(() => continuation(done)), TaskScheduler.Default);
+        background.Track(task.ContinueWith(done => Post(() => continuation(done)), TaskScheduler.Default));
 
     internal void RunPending(World world)
     {
