@@ -8,8 +8,6 @@ public sealed class NetworkRewardedAd : NetworkFullScreenAd
     internal NetworkRewardedAd(AdNetworkSdk sdk, string adUnitId, AdReward reward) : base(sdk, adUnitId, PresentedAdKind.Rewarded) =>
         this.reward = reward;
 
-    public AdReward GetRewardItem() => reward;
-
     /// <summary>Shows the ad; <paramref name="userEarnedReward"/> runs once the countdown has run out, never on an early close.</summary>
     public void Show(Action<AdReward> userEarnedReward) => Present(() => userEarnedReward(reward));
 }

@@ -60,13 +60,6 @@ public sealed class ConsentSdk
             else onLoaded(new ConsentForm(this), null);
         });
 
-    /// <summary>Forgets the stored status and TCF values, as a privacy-settings reset does.</summary>
-    public void Reset()
-    {
-        services.AppPreferences.SetInt(StatusKey, (int)ConsentStatus.Unknown);
-        WriteTcf(gdprApplies: 0, purposes: "");
-    }
-
     internal void Post(Action action) => services.MainThread.Post(action);
 
     internal void ShowForm(Action<ConsentFormError?> onDismissed)

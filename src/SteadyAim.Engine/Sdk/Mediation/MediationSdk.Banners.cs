@@ -19,17 +19,17 @@ public sealed partial class MediationSdk
     }
 
     /// <summary>Shows the banner; asked before it exists, it shows as soon as it is created.</summary>
-    public void ShowBanner(string adUnitId) => SetVisible(banners, adUnitId, true, "banner");
+    public void ShowBanner(string adUnitId) => SetVisible(banners, MediationAdInfo.BannerFormat, adUnitId, true);
 
-    public void HideBanner(string adUnitId) => SetVisible(banners, adUnitId, false, "banner");
+    public void HideBanner(string adUnitId) => SetVisible(banners, MediationAdInfo.BannerFormat, adUnitId, false);
 
     /// <summary>Creates the medium rectangle of the unit at a screen position, hidden until shown.</summary>
     public void CreateMRec(string adUnitId, AdScreenPosition position) =>
         Create(mrecs, MRec, MediationAdInfo.MRecFormat, AdSize.MediumRectangle, adUnitId, position, Settings.MRecRevenue);
 
-    public void ShowMRec(string adUnitId) => SetVisible(mrecs, adUnitId, true, "medium rectangle");
+    public void ShowMRec(string adUnitId) => SetVisible(mrecs, MediationAdInfo.MRecFormat, adUnitId, true);
 
-    public void HideMRec(string adUnitId) => SetVisible(mrecs, adUnitId, false, "medium rectangle");
+    public void HideMRec(string adUnitId) => SetVisible(mrecs, MediationAdInfo.MRecFormat, adUnitId, false);
 
     private void Create(Dictionary<string, BannerSlot> slots, MediationAdEvents events, string format, AdSize size,
         string adUnitId, AdScreenPosition position, double revenue)
@@ -69,19 +69,19 @@ public sealed partial class MediationSdk
         });
     }
 
-    private void SetVisible(Dictionary<string, BannerSlot> slots, string adUnitId, bool visible, string what)
+    private void SetVisible(Dictionary<string, BannerSlot> slots, string format, string adUnitId, bool visible)
     {
         if (slots.TryGetValue(adUnitId, out var slot))
         {
             slot.IsVisible = visible;
             return;
         }
-        string format = slots == banners ? MediationAdInfo.BannerFormat : MediationAdInfo.MRecFormat;
-        if (visible)
+        if (!visible)
         {
-            pendingShows.Add(format + adUnitId);
-            services.World.Log.Info($"Mediation: the {what} {adUnitId} does not exist yet; it will show once created.");
+            pendingShows.Remove(format + adUnitId);
+            return;
         }
-        else pendingShows.Remove(format + adUnitId);
+        pendingShows.Add(format + adUnitId);
+        services.World.Log.Info($"Mediation: {format} {adUnitId} does not exist yet; it will show once created.");
     }
 }

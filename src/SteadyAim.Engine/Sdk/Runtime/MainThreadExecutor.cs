@@ -6,13 +6,9 @@ namespace SteadyAim.Engine.Sdk;
 public sealed class MainThreadExecutor
 {
     private readonly ConcurrentQueue<Action> queue = new();
-    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
     private readonly BackgroundWork background;
 
     internal MainThreadExecutor(BackgroundWork background) => this.background = background;
-
-    /// <summary>True on the thread that made the SDKs, the world's main thread.</summary>
-    public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     /// <summary>Runs the action on the main thread; safe from any thread.</summary>
     public void Post(Action action) => queue.Enqueue(action);

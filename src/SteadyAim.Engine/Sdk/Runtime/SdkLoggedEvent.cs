@@ -13,8 +13,6 @@ public sealed record SdkLoggedEvent(string Service, string Event, JsonElement Pa
     public double? Number(string name) =>
         Parameters.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number ? value.GetDouble() : null;
 
-    public bool Has(string name) => Parameters.TryGetProperty(name, out _);
-
     internal static SdkLoggedEvent? TryParse(string line)
     {
         try
