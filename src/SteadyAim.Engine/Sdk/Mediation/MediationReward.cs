@@ -1,0 +1,4 @@
+namespace SteadyAim.Engine.Sdk;
+
+/// <summary>The reward of a mediation rewarded ad.</summary>
+public sealed record MediationReward(string Label, int Amount);

@@ -1,0 +1,9 @@
+namespace SteadyAim.Engine.Sdk;
+
+/// <summary>The kinds of full-screen ad.</summary>
+public enum PresentedAdKind
+{
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}
