@@ -8,7 +8,7 @@ namespace SteadyAim.Scenes;
 public static class SplashScene
 {
     /// <summary>Where the privacy panel's accept button sits, in canvas units from the centre.</summary>
-    public static readonly Vector2 AcceptButtonPosition = new(0f, -190f);
+    public static readonly Vector2 AcceptButtonPosition = new(0f, -250f);
     public static readonly Vector2 AcceptButtonSize = new(420f, 110f);
 
     public static void Build(World world, GameSettings settings)
@@ -52,11 +52,11 @@ public static class SplashScene
     private static GameObject PrivacyPanel(Canvas canvas)
     {
         var shade = UiFactory.Panel(canvas, "PrivacyPolicy", Palette.Shade);
-        var card = ScreenKit.Card(shade, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 720f));
-        ScreenKit.Heading(card, "Heading", "Privacy Policy", 72f, UiAnchor.Top, new Vector2(0f, -60f), new Vector2(1000f, 100f));
+        var card = ScreenKit.Card(shade, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 800f));
+        ScreenKit.Heading(card, "Heading", "Privacy Policy", 72f, UiAnchor.Top, new Vector2(0f, -50f), new Vector2(1000f, 100f));
         UiFactory.Text(card, "Body",
             "Steady Aim keeps your progress and settings on this computer. Its ads are simulated and its game events are written to a local log: nothing leaves your machine.\n\nPlease read the privacy policy and accept it to play.",
-            38f, Palette.SoftText, TextAnchor.UpperCenter, UiAnchor.Top, new Vector2(0f, -190f), new Vector2(1000f, 300f));
+            38f, Palette.SoftText, TextAnchor.UpperCenter, UiAnchor.Top, new Vector2(0f, -170f), new Vector2(1000f, 300f));
         shade.GameObject.SetActive(false);
         return shade.GameObject;
     }
@@ -64,7 +64,7 @@ public static class SplashScene
     private static void BindPrivacyButtons(GameObject privacy, SplashHandler splash)
     {
         var card = privacy.Transform.Find("Card")!.GameObject.GetComponent<RectTransform>()!;
-        var link = UiFactory.Button(card, "PrivacyLink", "Read the privacy policy", UiAnchor.Center, new Vector2(0f, -60f), new Vector2(640f, 80f), Color.Clear, Palette.Link, 40f);
+        var link = UiFactory.Button(card, "PrivacyLink", "Read the privacy policy", UiAnchor.Center, new Vector2(0f, -110f), new Vector2(640f, 80f), Color.Clear, Palette.Link, 40f);
         link.Button.OnClick.AddPersistentListener(splash, nameof(SplashHandler.PrivacyPolicySite));
         var accept = ScreenKit.Button(card, "Accept", "ACCEPT", UiAnchor.Center, AcceptButtonPosition, AcceptButtonSize, Palette.Go, splash, nameof(SplashHandler.AcceptPP), 52f);
         accept.Label.Bold = true;

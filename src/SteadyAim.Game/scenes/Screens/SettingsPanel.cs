@@ -11,10 +11,10 @@ public static class SettingsPanel
     {
         var shade = UiFactory.Panel(parent, "SettingsPanel", Palette.Shade);
         shade.GameObject.SetActive(false);
-        var card = ScreenKit.Card(shade, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(900f, 760f));
+        var card = ScreenKit.Card(shade, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(900f, 820f));
         ScreenKit.Heading(card, "Heading", "Settings", 72f, UiAnchor.Top, new Vector2(0f, -60f), new Vector2(700f, 100f));
 
-        var rows = new[] { ("Sound", Icons.Speaker, 140f), ("Music", Icons.Note, -20f), ("Vibration", Icons.Vibrate, -180f) };
+        var rows = new[] { ("Sound", Icons.Speaker, 170f), ("Music", Icons.Note, 20f), ("Vibration", Icons.Vibrate, -130f) };
         var parts = new (GameObject Cross, GameObject On, GameObject Off)[rows.Length];
         var handler = shade.GameObject.AddComponent<SettingsHandler>();
         for (int i = 0; i < rows.Length; i++)
@@ -43,7 +43,7 @@ public static class SettingsPanel
         handler.VibrationOffText = parts[2].Off;
 
         var closer = shade.GameObject.AddComponent<ObjectSwitch>(s => s.Target = shade.GameObject);
-        ScreenKit.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, 60f), new Vector2(360f, 100f), Palette.Link.WithAlpha(0.9f), closer, nameof(ObjectSwitch.Hide));
+        ScreenKit.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, 50f), new Vector2(360f, 100f), Palette.Link.WithAlpha(0.9f), closer, nameof(ObjectSwitch.Hide));
         return shade.GameObject;
     }
 }
