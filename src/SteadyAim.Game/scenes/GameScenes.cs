@@ -15,11 +15,7 @@ public static class GameScenes
         settings ??= new GameSettings();
         world.Scenes.Register(Splash, "Splash", w => SplashScene.Build(w, settings));
         world.Scenes.Register(Menu, "Menu", MenuScene.Build);
-        world.Scenes.Register(Gameplay, "Gameplay", w =>
-        {
-            GameplayPlaceholder.Build(w);
-            GameplayHud.Build();
-        });
+        world.Scenes.Register(Gameplay, "Gameplay", GameplayScene.Build);
     }
 
     /// <summary>Reads the settings, registers the scenes and opens the splash, as the game does at start.</summary>

@@ -13,7 +13,7 @@ public static class SplashScene
 
     public static void Build(World world, GameSettings settings)
     {
-        CreateServices();
+        GameServices.Create();
 
         var canvas = UiFactory.Canvas("SplashCanvas");
         ScreenKit.Backdrop(canvas, Palette.Night, Palette.DeepTeal);
@@ -41,12 +41,6 @@ public static class SplashScene
             s.privacyPolicyUrl = settings.PrivacyPolicyUrl;
         });
         BindPrivacyButtons(privacy, splash);
-    }
-
-    // Services that the gameplay scene uses from its first frame; they live across scene loads.
-    private static void CreateServices()
-    {
-        if (!SoundManager.instance.Exists()) GameSounds.CreateSoundPlayer();
     }
 
     private static GameObject PrivacyPanel(Canvas canvas)

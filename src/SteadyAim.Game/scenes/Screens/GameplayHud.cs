@@ -6,9 +6,8 @@ namespace SteadyAim.Scenes;
 /// <summary>The gameplay scene's corner buttons and counters: level, coins, settings and home.</summary>
 public static class GameplayHud
 {
-    public static Canvas Build()
+    public static void Build(Canvas canvas)
     {
-        var canvas = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
         ScreenKit.Counter(canvas, "LevelHeading", economyType.levelHeadingTop, "", 58f, UiAnchor.Top, new Vector2(0f, -30f), new Vector2(600f, 80f), TextAnchor.MiddleCenter);
         MenuScene.CoinBadge(canvas);
 
@@ -22,7 +21,6 @@ public static class GameplayHud
         // The settings panel sits above the corner buttons.
         settings.Transform.SetAsLastSibling();
         canvas.GameObject.AddComponent<LevelStart>();
-        return canvas;
     }
 }
 
