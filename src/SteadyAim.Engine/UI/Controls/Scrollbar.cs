@@ -55,12 +55,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
     // The handle's centre follows the pointer.
     private void SetFromPointer(Vector2 pixel)
     {
-        var rt = GetComponent<RectTransform>();
-        if (rt == null || !rt.PixelToLocal(pixel, out var local)) return;
-        var r = rt.Rect;
-        float t = Direction == SliderDirection.LeftToRight
-            ? (r.Width <= 0f ? 0f : (local.X - r.X) / r.Width)
-            : (r.Height <= 0f ? 0f : (local.Y - r.Y) / r.Height);
+        if (!PointerFraction.Along(this, pixel, Direction, out float t)) return;
         Value = size >= 1f ? 0f : (t - size * 0.5f) / (1f - size);
     }
 

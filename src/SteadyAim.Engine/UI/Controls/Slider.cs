@@ -82,12 +82,7 @@ public sealed class Slider : Selectable, IDragHandler
 
     private void SetFromPointer(Vector2 pixel)
     {
-        var rt = GetComponent<RectTransform>();
-        if (rt == null || !rt.PixelToLocal(pixel, out var local)) return;
-        var r = rt.Rect;
-        float t = Direction == SliderDirection.LeftToRight
-            ? (r.Width <= 0f ? 0f : (local.X - r.X) / r.Width)
-            : (r.Height <= 0f ? 0f : (local.Y - r.Y) / r.Height);
+        if (!PointerFraction.Along(this, pixel, Direction, out float t)) return;
         NormalizedValue = Math.Clamp(t, 0f, 1f);
     }
 
