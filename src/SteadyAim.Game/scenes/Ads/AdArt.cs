@@ -18,11 +18,11 @@ public static class AdArt
         Decoration(UiFactory.Image(root, "Lens", UiAnchor.Center, new Vector2(-480f, 20f), new Vector2(250f), SpriteFactory.Circle, Palette.Link.WithAlpha(0.18f)));
 
         AdBadge(root, UiAnchor.TopLeft, new Vector2(48f, -44f), 1f);
-        sponsor = UiFactory.Text(root, "Sponsor", "", 34f, Palette.SoftText, TextAnchor.MiddleLeft, UiAnchor.TopLeft, new Vector2(190f, -44f), new Vector2(900f, 70f));
+        sponsor = UiFactory.Text(root, "Sponsor", "", 34f, Palette.SoftText, TextAnchor.MiddleLeft, UiAnchor.TopLeft, new Vector2(190f, -44f), new Vector2(520f, 70f));
 
-        var brand = UiFactory.Text(root, "Brand", "STEADY AIM GEAR", 44f, Palette.Accent, TextAnchor.MiddleLeft, UiAnchor.Center, new Vector2(430f, 270f), new Vector2(900f, 70f));
+        var brand = UiFactory.Text(root, "Brand", "STEADY AIM GEAR", 44f, Palette.Accent, TextAnchor.MiddleLeft, UiAnchor.Center, new Vector2(430f, 300f), new Vector2(900f, 70f));
         brand.Bold = true;
-        var headline = ScreenKit.Heading(root, "Headline", ProductName, 130f, UiAnchor.Center, new Vector2(430f, 150f), new Vector2(900f, 170f));
+        var headline = ScreenKit.Heading(root, "Headline", ProductName, 104f, UiAnchor.Center, new Vector2(430f, 190f), new Vector2(900f, 140f));
         headline.Alignment = TextAnchor.MiddleLeft;
         UiFactory.Text(root, "Tagline", "Crystal glass. Zero drift.\nOne breath, one shot.", 48f, Palette.Text, TextAnchor.UpperLeft, UiAnchor.Center, new Vector2(430f, -10f), new Vector2(900f, 150f));
 

@@ -52,8 +52,8 @@ public sealed partial class AdOverlay
 
     private static string SponsorLine(PresentedAdKind kind) => kind switch
     {
-        PresentedAdKind.Rewarded => "Sponsored  ·  watch to earn your reward",
-        PresentedAdKind.AppOpen => "Sponsored  ·  welcome back",
+        PresentedAdKind.Rewarded => "Sponsored  ·  Rewarded",
+        PresentedAdKind.AppOpen => "Sponsored  ·  Welcome back",
         _ => "Sponsored",
     };
 }

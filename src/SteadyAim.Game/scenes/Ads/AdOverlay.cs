@@ -1,3 +1,4 @@
+using System.Numerics;
 using SteadyAim.Engine;
 using SteadyAim.Engine.Sdk;
 
@@ -50,9 +51,17 @@ public sealed partial class AdOverlay : Component
     {
         var toast = toasts.Current;
         SetActive(Toast, toast != null);
-        if (toast != null && toast != shownToast) ToastText.Content = toast.Text;
+        if (toast != null && toast != shownToast)
+        {
+            ToastText.Content = toast.Text;
+            var pill = Toast.GetComponent<RectTransform>()!;
+            pill.SizeDelta = new Vector2(ToastWidth(toast.Text.Length, ToastText.FontSize), pill.SizeDelta.Y);
+        }
         shownToast = toast;
     }
+
+    /// <summary>A pill wide enough for a one-line message of this many characters; long ones wrap.</summary>
+    public static float ToastWidth(int characters, float fontSize) => Math.Clamp(characters * fontSize * 0.56f + 120f, 400f, 1600f);
 
     private static void SetActive(GameObject target, bool active)
     {

@@ -86,6 +86,7 @@ public static class AdOverlayCanvas
     {
         var root = UiFactory.Stretch(canvas, "ConsentDialog");
         var card = ScreenKit.Card(root, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(1200f, 700f));
+        card.Color = Palette.Card.WithAlpha(1f);
         UiFactory.Image(card, "Shield", UiAnchor.Top, new Vector2(0f, -40f), new Vector2(110f), Icons.Reticle, Palette.Link).RaycastTarget = false;
         ScreenKit.Heading(card, "Heading", "Your privacy choices", 66f, UiAnchor.Top, new Vector2(0f, -160f), new Vector2(1100f, 90f));
         UiFactory.Text(card, "Body",
