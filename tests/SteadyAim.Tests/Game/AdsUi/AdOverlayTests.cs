@@ -142,15 +142,15 @@ public class AdOverlayTests
     }
 
     [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(3, 3, 3)]
-    [InlineData(250, 3, 250)]
-    [InlineData(-1, 3, 0)]
-    public void Countdown_labels_are_built_once_per_number(int seconds, int again, int shown)
+    [InlineData(0, "Reward in 0")]
+    [InlineData(3, "Reward in 3")]
+    [InlineData(-1, "Reward in 0")]
+    [InlineData(250, "Reward in 250")]
+    public void Countdown_labels_read_as_numbers_and_the_usual_ones_are_built_once(int seconds, string expected)
     {
         var texts = new CountdownTexts("Reward in ");
         string first = texts.For(seconds);
-        Assert.Equal("Reward in " + shown, first);
-        if (seconds == again && seconds < 100) Assert.Same(first, texts.For(again));
+        Assert.Equal(expected, first);
+        if (seconds < 100) Assert.Same(first, texts.For(seconds));
     }
 }
