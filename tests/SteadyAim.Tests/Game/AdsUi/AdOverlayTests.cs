@@ -113,6 +113,19 @@ public class AdOverlayTests
     }
 
     [Fact]
+    public void A_click_on_a_banner_reaches_its_sdk()
+    {
+        var (rig, overlay) = StartedWithOverlay();
+        using var _ = rig;
+        rig.AdMob.ShowBanner(default);
+        rig.Seconds(1f);
+        var view = Assert.Single(overlay.BannerViews, v => v.GameObject.ActiveSelf && v.Slot!.Network == "Ad network");
+        Pointer.Click(rig.World, Pointer.CentreOf(view.GameObject), rig.Frames);
+        rig.Frames(2);
+        Assert.True(rig.World.Log.Contains("Banner ad closed."));
+    }
+
+    [Fact]
     public void A_toast_shows_its_text_near_the_bottom_and_goes_after_its_time()
     {
         var (rig, overlay) = StartedWithOverlay();
