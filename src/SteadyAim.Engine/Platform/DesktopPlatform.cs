@@ -15,27 +15,55 @@ public class DesktopPlatform : IPlatform
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
         : RuntimePlatform.LinuxPlayer;
 
+    /// <summary>How long an answer from the OS is reused: the game asks every frame, and listing the interfaces allocates.</summary>
+    public static readonly TimeSpan ReachabilityRefreshInterval = TimeSpan.FromSeconds(1);
+
+    private readonly object reachabilityLock = new();
+    private NetworkReachability cachedReachability;
+    private TimeSpan reachabilityCheckedAt;
+    private bool hasReachability;
+
+    /// <summary>The last answer of <see cref="QueryReachability"/>, asked again at most once per refresh interval; safe from any thread.</summary>
     public virtual NetworkReachability InternetReachability
     {
         get
         {
-            try
+            lock (reachabilityLock)
             {
-                foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
+                var now = MonotonicNow;
+                if (!hasReachability || now - reachabilityCheckedAt >= ReachabilityRefreshInterval)
                 {
-                    if (nic.OperationalStatus != OperationalStatus.Up) continue;
-                    if (nic.NetworkInterfaceType is NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel) continue;
-                    return nic.NetworkInterfaceType is NetworkInterfaceType.Wman or NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2
-                        ? NetworkReachability.ReachableViaCarrierDataNetwork
-                        : NetworkReachability.ReachableViaLocalAreaNetwork;
+                    cachedReachability = QueryReachability();
+                    reachabilityCheckedAt = now;
+                    hasReachability = true;
                 }
+                return cachedReachability;
             }
-            catch (NetworkInformationException e)
-            {
-                log.Info($"Network state unavailable: {e.Message}");
-            }
-            return NetworkReachability.NotReachable;
         }
+    }
+
+    /// <summary>A clock that only goes forward, for the refresh interval.</summary>
+    protected virtual TimeSpan MonotonicNow => TimeSpan.FromMilliseconds(Environment.TickCount64);
+
+    /// <summary>Asks the OS: the first interface that is up, other than loopback and tunnels, decides.</summary>
+    protected virtual NetworkReachability QueryReachability()
+    {
+        try
+        {
+            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (nic.OperationalStatus != OperationalStatus.Up) continue;
+                if (nic.NetworkInterfaceType is NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel) continue;
+                return nic.NetworkInterfaceType is NetworkInterfaceType.Wman or NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2
+                    ? NetworkReachability.ReachableViaCarrierDataNetwork
+                    : NetworkReachability.ReachableViaLocalAreaNetwork;
+            }
+        }
+        catch (NetworkInformationException e)
+        {
+            log.Info($"Network state unavailable: {e.Message}");
+        }
+        return NetworkReachability.NotReachable;
     }
 
     public int VibrationCount { get; private set; }

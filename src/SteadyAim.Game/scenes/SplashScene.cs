@@ -13,7 +13,7 @@ public static class SplashScene
 
     public static void Build(World world, GameSettings settings)
     {
-        GameServices.Create();
+        GameServices.Create(settings);
 
         var canvas = UiFactory.Canvas("SplashCanvas");
         ScreenKit.Backdrop(canvas, Palette.Night, Palette.DeepTeal);

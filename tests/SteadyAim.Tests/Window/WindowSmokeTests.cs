@@ -4,7 +4,7 @@ using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Window;
 
-/// <summary>Starts the real game in a window under the display, accepts the privacy panel with a mouse click and waits for the level.</summary>
+/// <summary>Starts the real game in a window under the display, answers the consent form and accepts the privacy panel with mouse clicks, and waits for the level.</summary>
 public class WindowSmokeTests
 {
     public static string ArtifactFolder
@@ -16,8 +16,31 @@ public class WindowSmokeTests
         }
     }
 
+    private const string ConsentFormShown = "Consent: the form is on screen.";
+
+    // The consent form comes with the ads' start-up, over the splash, and the privacy panel with the splash;
+    // either may come first. Each pass clicks the one on top; a click where nothing is up lands on the backdrop.
+    private static void AnswerConsentAndPrivacy(GameProcess game, string windowId, Func<Vector2, (int X, int Y)> toPixel)
+    {
+        bool consentShot = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!game.Log.Contains("Loading scene 2") && !game.HasExited && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            string log = game.Log;
+            bool consentUp = log.Contains(ConsentFormShown) && !log.Contains("Retry UMP Response");
+            if (consentUp && !consentShot)
+            {
+                DesktopTools.Screenshot(Path.Combine(ArtifactFolder, "consent-dialog.png"));
+                consentShot = true;
+            }
+            var (x, y) = toPixel(consentUp ? AdOverlayCanvas.ConsentButtonPosition : SplashScene.AcceptButtonPosition);
+            DesktopTools.Click(windowId, x, y);
+            Thread.Sleep(1000);
+        }
+    }
+
     [SkippableFact]
-    public void First_start_accepts_privacy_by_click_and_reaches_the_level()
+    public void First_start_answers_consent_and_privacy_by_click_and_reaches_the_level()
     {
         Skip.IfNot(DesktopTools.HaveDisplay, "needs a display, xdotool and ImageMagick");
         string dataHome = Path.Combine(Path.GetTempPath(), "steadyaim-window", Guid.NewGuid().ToString("N"));
@@ -32,8 +55,7 @@ public class WindowSmokeTests
             DesktopTools.Screenshot(Path.Combine(ArtifactFolder, "privacy-panel.png"));
 
             float scale = Math.Min(width / 1920f, height / 1080f);
-            Vector2 accept = SplashScene.AcceptButtonPosition;
-            DesktopTools.Click(id, (int)(width / 2f + accept.X * scale), (int)(height / 2f - accept.Y * scale));
+            AnswerConsentAndPrivacy(game, id, p => ((int)(width / 2f + p.X * scale), (int)(height / 2f - p.Y * scale)));
 
             Assert.True(game.WaitForLine("Loading scene 2", TimeSpan.FromSeconds(30)), "the level never opened\n" + game.Log);
             Thread.Sleep(2000);
@@ -43,6 +65,7 @@ public class WindowSmokeTests
             Assert.True(DesktopTools.Spread(shot) > 0.03, "the screenshot is blank");
             Assert.DoesNotContain("[EXCEPTION]", game.Log);
             Assert.Contains("\"PP\": 1", File.ReadAllText(Path.Combine(dataHome, "SteadyAim", "prefs.json")));
+            if (game.Log.Contains(ConsentFormShown)) Assert.Contains("Status : Obtained", game.Log);
         }
         finally
         {

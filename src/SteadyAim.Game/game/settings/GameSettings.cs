@@ -10,6 +10,9 @@ public sealed class GameSettings
 
     public string PrivacyPolicyUrl { get; private init; } = DefaultPrivacyPolicyUrl;
 
+    /// <summary>The ad identifiers and keys; empty when the file has none.</summary>
+    public AdSettings Ads { get; private init; } = new();
+
     /// <summary>The settings file shipped beside the executable.</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "data", "settings.json");
 
@@ -31,7 +34,10 @@ public sealed class GameSettings
                 url = uri.AbsoluteUri;
             else
                 log?.Error("Settings: \"privacyPolicyUrl\" is missing or not a web address; using the default.");
-            return new GameSettings { PrivacyPolicyUrl = url };
+            var ads = new AdSettings();
+            if (root.TryGetProperty("ads", out var adsValue)) ads = AdSettings.Read(adsValue, log);
+            else log?.Error("Settings: \"ads\" is missing; the ads keep their defaults.");
+            return new GameSettings { PrivacyPolicyUrl = url, Ads = ads };
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
