@@ -90,7 +90,7 @@ public static class AdOverlayCanvas
         UiFactory.Image(card, "Shield", UiAnchor.Top, new Vector2(0f, -40f), new Vector2(110f), Icons.Reticle, Palette.Link).RaycastTarget = false;
         ScreenKit.Heading(card, "Heading", "Your privacy choices", 66f, UiAnchor.Top, new Vector2(0f, -160f), new Vector2(1100f, 90f));
         UiFactory.Text(card, "Body",
-            "Steady Aim and its ad partners would like to use data from this computer to choose the ads you see and to measure them. You can play either way, and change your mind in the settings.",
+            "Steady Aim and its ad partners would like to use data from this computer to choose the ads you see and to measure them. You can play either way.",
             36f, Palette.SoftText, TextAnchor.UpperCenter, UiAnchor.Top, new Vector2(0f, -260f), new Vector2(1060f, 200f));
         return root.GameObject;
     }
