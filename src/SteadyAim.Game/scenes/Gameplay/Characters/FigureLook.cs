@@ -12,7 +12,7 @@ public readonly record struct FigureLook(Color Shirt, Color Trousers, Color Skin
     public static readonly FigureLook Patrol = new(new Color(0.2f, 0.24f, 0.3f), new Color(0.12f, 0.12f, 0.13f), DarkSkin, new Color(0.1f, 0.1f, 0.1f), new Color(0.08f, 0.08f, 0.09f), 1f);
     public static readonly FigureLook Boss = new(new Color(0.1f, 0.1f, 0.11f), new Color(0.15f, 0.13f, 0.12f), SkinTone, new Color(0.2f, 0.15f, 0.1f), new Color(0.85f, 0.08f, 0.08f), 1.3f);
     public static readonly FigureLook Bystander = new(new Color(0.55f, 0.55f, 0.56f), new Color(0.4f, 0.4f, 0.42f), SkinTone, new Color(0.35f, 0.35f, 0.35f), null, 1f);
-    public static readonly FigureLook Player = new(Color.White, new Color(0.22f, 0.24f, 0.2f), SkinTone, new Color(0.2f, 0.14f, 0.08f), null, 1f);
+    public static readonly FigureLook Player = new(new Color(0.2f, 0.21f, 0.2f), new Color(0.22f, 0.24f, 0.2f), SkinTone, new Color(0.2f, 0.14f, 0.08f), null, 1f);
 
     private static readonly Color[] CivilianShirts =
     {
