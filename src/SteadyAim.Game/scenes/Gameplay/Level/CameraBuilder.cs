@@ -20,13 +20,13 @@ public static class CameraBuilder
         eye.AddComponent<AudioListener>();
         rig.Brain = eye.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.6f));
 
-        var lookPoint = FigureRig.Part("CameraLookPoint", rig.PlayerRoot, new Vector3(0.5f, 1.5f, 6f));
+        var lookPoint = FigureRig.Part("CameraLookPoint", rig.PlayerRoot, new Vector3(0.6f, 1.4f, 8f));
         rig.FollowCamera = new GameObject("FollowCamera").AddComponent<VirtualCamera>(v =>
         {
             v.Priority = FollowPriority;
             v.Follow = rig.PlayerRoot;
             v.LookAt = lookPoint;
-            v.FollowOffset = new Vector3(0.9f, 2.3f, -3.6f);
+            v.FollowOffset = new Vector3(1.1f, 2.5f, -4.6f);
             v.FieldOfView = 55f;
         });
     }

@@ -32,7 +32,7 @@ public static class LayoutBuilder
 
         var characters = BuildCharacters(data, layout.Transform);
         var start = FigureRig.Part("StartingPoint", layout.Transform, data.Start.ToVector());
-        var cameraStart = FigureRig.Part("CameraStartingPoint", layout.Transform, data.Start.ToVector() + new Vector3(0.9f, 2.3f, -3.6f));
+        var cameraStart = FigureRig.Part("CameraStartingPoint", layout.Transform, data.Start.ToVector() + new Vector3(1.1f, 2.5f, -4.6f));
         var route = BuildRoute(data, layout.Transform, characters);
         layout.AddComponent<LevelHandler>(h =>
         {

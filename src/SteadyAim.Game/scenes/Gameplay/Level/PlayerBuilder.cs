@@ -21,7 +21,6 @@ public static class PlayerBuilder
         LayerMask.SetLayerName(PlayerLayer, PlayerLayerName);
         var figure = FigureRig.Build("Player", FigureLook.Player, null, separateHead: true);
         var root = figure.Root;
-        SetLayer(root.Transform);
         rig.PlayerRoot = root.Transform;
         rig.PlayerLayer = PlayerLayer;
         rig.OutfitRenderer = figure.TorsoRenderer;
@@ -47,6 +46,7 @@ public static class PlayerBuilder
         BuildGuns(rig, figure);
         rig.RifleScopeMount = FigureRig.Part("RifleScopeMount", root.Transform, new Vector3(0.27f, FigureRig.ShoulderHeight + 0.12f, 0.3f));
         rig.PistolScopeMount = FigureRig.Part("PistolScopeMount", root.Transform, new Vector3(0.6f, 1.75f, -1.2f));
+        SetLayer(root.Transform);
     }
 
     private static void BuildGuns(GameplayRig rig, FigureRig figure)
