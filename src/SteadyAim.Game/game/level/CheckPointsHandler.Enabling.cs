@@ -1,3 +1,5 @@
+using SteadyAim.Engine;
+
 public partial class CheckPointsHandler
 {
     // A route choice and a hostage hand their data to the level controller as the layout comes up.
@@ -9,7 +11,7 @@ public partial class CheckPointsHandler
             case ChechkPointType.StateCp:
                 if (level != null) level.stateNumbers = NumberOfStates;
                 if (UIManager.instance != null) UIManager.instance.AssignStateNamesandIcon(State1, State2, State3, State4);
-                else SteadyAim.Engine.Log.Error($"CheckPointsHandler on {Name}: no screens controller for the route choice.");
+                else Log.Error($"CheckPointsHandler on {Name}: no screens controller for the route choice.");
                 break;
             case ChechkPointType.Hostage:
                 if (level != null) level.HostageSource = hostageAudioSource;

@@ -98,7 +98,7 @@ public partial class GameManager
             Log.Error($"GameManager: saved gun {gun} has no model; gun 0 is shown.");
             gun = 0;
         }
-        if (gun >= Guns.Length) return;
+        if (gun >= Guns.Length || Guns[gun] == null) return;
         Guns[gun].SetActive(true);
         activeGun = Guns[gun];
         activeBackGun = gun < BackGuns.Length ? BackGuns[gun] : null;

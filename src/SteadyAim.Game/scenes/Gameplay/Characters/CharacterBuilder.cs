@@ -89,7 +89,7 @@ public static class CharacterBuilder
 
     private static Collider Capsule(Transform root, string name, string tag, float centreY, float radius, float height)
     {
-        var at = FigureRig.Part(name, root, Vector3.Zero);
+        var at = SceneObjects.Child(name, root, Vector3.Zero);
         at.GameObject.Tag = tag;
         return at.GameObject.AddComponent<CapsuleCollider>(c =>
         {
@@ -101,7 +101,7 @@ public static class CharacterBuilder
 
     private static Collider Sphere(Transform root, string name, string tag, float centreY, float radius)
     {
-        var at = FigureRig.Part(name, root, Vector3.Zero);
+        var at = SceneObjects.Child(name, root, Vector3.Zero);
         at.GameObject.Tag = tag;
         return at.GameObject.AddComponent<SphereCollider>(c =>
         {
@@ -113,15 +113,15 @@ public static class CharacterBuilder
     /// <summary>Puts a mesh in the right hand, pointing the way the arm points.</summary>
     public static GameObject HoldInRightHand(FigureRig figure, string name, Mesh mesh)
     {
-        var held = FigureRig.Part(name, figure.RightArm, new Vector3(0f, -0.58f, 0.04f));
+        var held = SceneObjects.Child(name, figure.RightArm, new Vector3(0f, -0.58f, 0.04f));
         held.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        FigureRig.AddMesh(held, mesh);
+        SceneObjects.AddMesh(held, mesh);
         return held.GameObject;
     }
 
     private static ParticleSystem MuzzleFlash(Transform gun)
     {
-        var at = FigureRig.Part("MuzzleFlash", gun, new Vector3(0f, 0.03f, 0.6f));
+        var at = SceneObjects.Child("MuzzleFlash", gun, new Vector3(0f, 0.03f, 0.6f));
         return at.GameObject.AddComponent<ParticleSystem>(p =>
         {
             p.PlayOnAwake = false;
@@ -140,7 +140,7 @@ public static class CharacterBuilder
 
     private static GameObject Marker(Transform root, float scale)
     {
-        var at = FigureRig.Part("Arrow", root, new Vector3(0f, (FigureRig.HeadHeight + 0.55f) * scale, 0f));
+        var at = SceneObjects.Child("Arrow", root, new Vector3(0f, (FigureRig.HeadHeight + 0.55f) * scale, 0f));
         at.LocalRotation = Rotations.Euler(180f, 0f, 0f);
         at.GameObject.AddComponent<MeshRenderer>(r =>
         {

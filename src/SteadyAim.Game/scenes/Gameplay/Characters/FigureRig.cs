@@ -20,8 +20,6 @@ public sealed class FigureRig
     public const float ShoulderHeight = 1.48f;
     public const float HeadHeight = 1.68f;
 
-    private static readonly Material Plain = new("Figure", Color.White);
-
     private FigureRig(GameObject root, MeshRenderer torso, Transform armR, Transform armL)
     {
         Root = root;
@@ -40,43 +38,26 @@ public sealed class FigureRig
     {
         var root = new GameObject(name);
         if (parent != null) root.Transform.SetParent(parent, false);
-        var rig = Part("Rig", root.Transform, Vector3.Zero);
+        var rig = SceneObjects.Child("Rig", root.Transform, Vector3.Zero);
         rig.LocalScale = new Vector3(look.Scale);
 
-        var torso = Part("Torso", rig, new Vector3(0f, HipHeight, 0f));
-        var torsoRenderer = AddMesh(torso, separateHead ? TorsoMesh(look, Color.White) : TorsoWithHead(look));
+        var torso = SceneObjects.Child("Torso", rig, new Vector3(0f, HipHeight, 0f));
+        var torsoRenderer = SceneObjects.AddMesh(torso, separateHead ? TorsoMesh(look, Color.White) : TorsoWithHead(look));
         if (separateHead)
         {
-            var head = Part("Head", torso, new Vector3(0f, HeadHeight - HipHeight, 0f));
-            AddMesh(head, HeadMesh(look, Vector3.Zero));
+            var head = SceneObjects.Child("Head", torso, new Vector3(0f, HeadHeight - HipHeight, 0f));
+            SceneObjects.AddMesh(head, HeadMesh(look, Vector3.Zero));
         }
-        var armL = Part("ArmL", rig, new Vector3(-0.27f, ShoulderHeight, 0f));
-        AddMesh(armL, LimbMesh("Arm", 0.13f, 0.62f, look.Shirt, look.Skin));
-        var armR = Part("ArmR", rig, new Vector3(0.27f, ShoulderHeight, 0f));
-        AddMesh(armR, LimbMesh("Arm", 0.13f, 0.62f, look.Shirt, look.Skin));
-        var legL = Part("LegL", rig, new Vector3(-0.1f, HipHeight, 0f));
-        AddMesh(legL, LimbMesh("Leg", 0.17f, HipHeight, look.Trousers, new Color(0.1f, 0.08f, 0.06f)));
-        var legR = Part("LegR", rig, new Vector3(0.1f, HipHeight, 0f));
-        AddMesh(legR, LimbMesh("Leg", 0.17f, HipHeight, look.Trousers, new Color(0.1f, 0.08f, 0.06f)));
+        var armL = SceneObjects.Child("ArmL", rig, new Vector3(-0.27f, ShoulderHeight, 0f));
+        SceneObjects.AddMesh(armL, LimbMesh("Arm", 0.13f, 0.62f, look.Shirt, look.Skin));
+        var armR = SceneObjects.Child("ArmR", rig, new Vector3(0.27f, ShoulderHeight, 0f));
+        SceneObjects.AddMesh(armR, LimbMesh("Arm", 0.13f, 0.62f, look.Shirt, look.Skin));
+        var legL = SceneObjects.Child("LegL", rig, new Vector3(-0.1f, HipHeight, 0f));
+        SceneObjects.AddMesh(legL, LimbMesh("Leg", 0.17f, HipHeight, look.Trousers, new Color(0.1f, 0.08f, 0.06f)));
+        var legR = SceneObjects.Child("LegR", rig, new Vector3(0.1f, HipHeight, 0f));
+        SceneObjects.AddMesh(legR, LimbMesh("Leg", 0.17f, HipHeight, look.Trousers, new Color(0.1f, 0.08f, 0.06f)));
         return new FigureRig(root, torsoRenderer, armR, armL);
     }
-
-    /// <summary>An empty child object at a local position.</summary>
-    public static Transform Part(string name, Transform parent, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        return go.Transform;
-    }
-
-    /// <summary>Puts a mesh with the plain vertex-colour material on an object.</summary>
-    public static MeshRenderer AddMesh(Transform at, Mesh mesh) =>
-        at.GameObject.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = Plain;
-        });
 
     private static Mesh TorsoMesh(FigureLook look, Color shirt)
     {

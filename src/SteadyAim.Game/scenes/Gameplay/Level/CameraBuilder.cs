@@ -20,7 +20,7 @@ public static class CameraBuilder
         eye.AddComponent<AudioListener>();
         rig.Brain = eye.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.6f));
 
-        var lookPoint = FigureRig.Part("CameraLookPoint", rig.PlayerRoot, new Vector3(0.6f, 1.4f, 8f));
+        var lookPoint = SceneObjects.Child("CameraLookPoint", rig.PlayerRoot, new Vector3(0.6f, 1.4f, 8f));
         rig.FollowCamera = new GameObject("FollowCamera").AddComponent<VirtualCamera>(v =>
         {
             v.Priority = FollowPriority;

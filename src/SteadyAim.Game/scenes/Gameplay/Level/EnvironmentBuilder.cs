@@ -11,21 +11,20 @@ namespace SteadyAim.Scenes;
 public static class EnvironmentBuilder
 {
     private const float Tile = 10f;
-    private static readonly Material Plain = new("Environment", Color.White);
     private static readonly Color WindowColour = new(0.22f, 0.27f, 0.33f);
 
     public static void Build(LayoutData layout, LayoutTheme theme, Transform parent)
     {
-        var environment = FigureRig.Part("Environment", parent, Vector3.Zero);
+        var environment = SceneObjects.Child("Environment", parent, Vector3.Zero);
         var (min, max) = Extent(layout);
         var ground = new MeshBuilder("Ground");
         AddGround(ground, theme, min, max);
         var structures = new MeshBuilder("Structures");
-        var colliders = FigureRig.Part("Colliders", environment, Vector3.Zero);
+        var colliders = SceneObjects.Child("Colliders", environment, Vector3.Zero);
         Solid(colliders, "GroundSolid", new Vector3((min.X + max.X) * 0.5f, -0.5f, (min.Z + max.Z) * 0.5f), new Vector3(max.X - min.X, 1f, max.Z - min.Z));
         foreach (var prop in layout.Props) AddProp(prop, theme, ground, structures, colliders);
-        Renderer(environment, "Ground", ground.Build());
-        Renderer(environment, "Structures", structures.Build());
+        SceneObjects.AddMesh(SceneObjects.Child("Ground", environment, Vector3.Zero), ground.Build());
+        SceneObjects.AddMesh(SceneObjects.Child("Structures", environment, Vector3.Zero), structures.Build());
     }
 
     // The ground reaches well past everything in the layout, so the horizon is never bare.
@@ -151,17 +150,7 @@ public static class EnvironmentBuilder
 
     private static void Solid(Transform parent, string name, Vector3 centre, Vector3 size)
     {
-        var at = FigureRig.Part(name, parent, centre);
+        var at = SceneObjects.Child(name, parent, centre);
         at.GameObject.AddComponent<BoxCollider>(c => c.Size = size);
-    }
-
-    private static void Renderer(Transform parent, string name, Mesh mesh)
-    {
-        var at = FigureRig.Part(name, parent, Vector3.Zero);
-        at.GameObject.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = Plain;
-        });
     }
 }

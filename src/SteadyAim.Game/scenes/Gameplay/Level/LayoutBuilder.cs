@@ -31,8 +31,8 @@ public static class LayoutBuilder
         layout.AddComponent<LayoutSky>(s => s.Theme = theme);
 
         var characters = BuildCharacters(data, layout.Transform);
-        var start = FigureRig.Part("StartingPoint", layout.Transform, data.Start.ToVector());
-        var cameraStart = FigureRig.Part("CameraStartingPoint", layout.Transform, data.Start.ToVector() + new Vector3(1.1f, 2.5f, -4.6f));
+        var start = SceneObjects.Child("StartingPoint", layout.Transform, data.Start.ToVector());
+        var cameraStart = SceneObjects.Child("CameraStartingPoint", layout.Transform, data.Start.ToVector() + new Vector3(1.1f, 2.5f, -4.6f));
         var route = BuildRoute(data, layout.Transform, characters);
         layout.AddComponent<LevelHandler>(h =>
         {
@@ -41,8 +41,8 @@ public static class LayoutBuilder
             h.CameraStartingPoint = cameraStart;
             h.FirstEnemy = characters[data.FirstEnemy].Transform;
         });
-        var spots = FigureRig.Part("SetPieceSpots", layout.Transform, Vector3.Zero);
-        foreach (var marker in data.Markers) FigureRig.Part(marker.Name, spots, marker.Position.ToVector());
+        var spots = SceneObjects.Child("SetPieceSpots", layout.Transform, Vector3.Zero);
+        foreach (var marker in data.Markers) SceneObjects.Child(marker.Name, spots, marker.Position.ToVector());
         EnvironmentBuilder.Build(data, theme, layout.Transform);
         return layout;
     }
@@ -52,7 +52,7 @@ public static class LayoutBuilder
     {
         var waiting = new HashSet<string>();
         foreach (var cp in data.CheckPoints) waiting.UnionWith(cp.Enemies);
-        var holder = FigureRig.Part("Characters", layout, Vector3.Zero);
+        var holder = SceneObjects.Child("Characters", layout, Vector3.Zero);
         var byId = new Dictionary<string, GameObject>();
         for (int i = 0; i < data.Characters.Length; i++)
         {
@@ -65,13 +65,13 @@ public static class LayoutBuilder
 
     private static Transform[] BuildRoute(LayoutData data, Transform layout, Dictionary<string, GameObject> characters)
     {
-        var holder = FigureRig.Part("Route", layout, Vector3.Zero);
+        var holder = SceneObjects.Child("Route", layout, Vector3.Zero);
         var route = new Transform[data.CheckPoints.Length];
         for (int i = 0; i < route.Length; i++)
         {
             var cp = data.CheckPoints[i];
             var type = Enum.Parse<CheckPointsHandler.ChechkPointType>(cp.Type);
-            var at = FigureRig.Part($"CP {i} {type}", holder, cp.Position.ToVector());
+            var at = SceneObjects.Child($"CP {i} {type}", holder, cp.Position.ToVector());
             at.GameObject.Tag = CheckPointTag;
             at.GameObject.AddComponent<BoxCollider>(b =>
             {
@@ -111,7 +111,7 @@ public static class LayoutBuilder
     // An empty, hidden spot the bomb set piece fills.
     private static GameObject Spot(string name, Transform parent, Vector3 localPosition)
     {
-        var spot = FigureRig.Part(name, parent, localPosition).GameObject;
+        var spot = SceneObjects.Child(name, parent, localPosition).GameObject;
         spot.SetActive(false);
         return spot;
     }

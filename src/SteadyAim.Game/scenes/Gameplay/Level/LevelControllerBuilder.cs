@@ -33,7 +33,7 @@ public static class LevelControllerBuilder
     // Low in front of the player, looking at the hands planting the bomb.
     private static GameObject BuildBombCamera(GameplayRig rig)
     {
-        var lookPoint = FigureRig.Part("BombLookPoint", rig.PlayerRoot, new Vector3(0f, 0.6f, 0.6f));
+        var lookPoint = SceneObjects.Child("BombLookPoint", rig.PlayerRoot, new Vector3(0f, 0.6f, 0.6f));
         var camera = new GameObject("BombCamera").AddComponent<VirtualCamera>(v =>
         {
             v.Priority = BombCameraPriority;
