@@ -13,7 +13,10 @@ public static class GameplayScene
         var rig = new GameplayRig(world);
         rig.Ui = new GameObject("UIManager").AddComponent<UIManager>();
         rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
-        GameplayPlaceholder.Build(world);
+        PlayerBuilder.Build(rig);
+        CameraBuilder.Build(rig);
+        LayoutBuilder.Build(rig);
         GameplayHud.Build(rig.Hud);
+        LevelControllerBuilder.Build(rig);
     }
 }

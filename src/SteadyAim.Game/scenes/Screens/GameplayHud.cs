@@ -20,18 +20,5 @@ public static class GameplayHud
             .OnClick.AddPersistentListener(loader, nameof(SceneButton.Load), GameScenes.Menu);
         // The settings panel sits above the corner buttons.
         settings.Transform.SetAsLastSibling();
-        canvas.GameObject.AddComponent<LevelStart>();
-    }
-}
-
-/// <summary>What opening the level does before the level's own controller exists: counters, music and volumes.</summary>
-public sealed class LevelStart : Component
-{
-    protected override void Start()
-    {
-        Time.TimeScale = 1f;
-        EventsManager.UpdateEconomy();
-        SoundManager.instance?.GamePlayMusicPlay();
-        SoundManager.instance?.UpdateVolumes();
     }
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using SteadyAim.Engine;
+
+namespace SteadyAim.Scenes;
+
+/// <summary>The main camera with its brain, and the third-person camera that follows the player on the route.</summary>
+public static class CameraBuilder
+{
+    /// <summary>Below any scope or set-piece camera, which take over while they are shown.</summary>
+    public const int FollowPriority = 5;
+
+    public static void Build(GameplayRig rig)
+    {
+        var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 55f;
+            c.FarClip = 320f;
+        });
+        eye.AddComponent<AudioListener>();
+        rig.Brain = eye.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.6f));
+
+        var lookPoint = SceneObjects.Child("CameraLookPoint", rig.PlayerRoot, new Vector3(0.6f, 1.4f, 8f));
+        rig.FollowCamera = new GameObject("FollowCamera").AddComponent<VirtualCamera>(v =>
+        {
+            v.Priority = FollowPriority;
+            v.Follow = rig.PlayerRoot;
+            v.LookAt = lookPoint;
+            v.FollowOffset = new Vector3(1.1f, 2.5f, -4.6f);
+            v.FieldOfView = 55f;
+        });
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using SteadyAim.Engine;
+
+namespace SteadyAim.Scenes;
+
+/// <summary>
+/// Makes the level controller last, after the layouts, with the player, guns, outfits and layouts wired. Later
+/// builder steps may still set its other references: its set-up runs when the whole scene has been built.
+/// </summary>
+public static class LevelControllerBuilder
+{
+    public const int BombCameraPriority = 30;
+
+    public static void Build(GameplayRig rig)
+    {
+        var bombCamera = BuildBombCamera(rig);
+        rig.Level = new GameObject("GameManager").AddComponent<GameManager>(g =>
+        {
+            g.Levels = rig.Layouts;
+            g.Guns = rig.HandGuns;
+            g.BackGuns = rig.BackGuns;
+            g.playerSkin = rig.Outfits;
+            g.playerSkinMesh = rig.OutfitRenderer;
+            g.PlayerTrans = rig.PlayerRoot;
+            g.PlayerAnim = rig.PlayerAnimator;
+            g.CamTrans = rig.Brain.Transform;
+            g.pistol = rig.Pistol;
+            g.bombCamera = bombCamera;
+            g.HealthAmount = 1f;
+        });
+    }
+
+    // Low in front of the player, looking at the hands planting the bomb.
+    private static GameObject BuildBombCamera(GameplayRig rig)
+    {
+        var lookPoint = SceneObjects.Child("BombLookPoint", rig.PlayerRoot, new Vector3(0f, 0.6f, 0.6f));
+        var camera = new GameObject("BombCamera").AddComponent<VirtualCamera>(v =>
+        {
+            v.Priority = BombCameraPriority;
+            v.Follow = rig.PlayerRoot;
+            v.LookAt = lookPoint;
+            v.FollowOffset = new Vector3(-1.6f, 1.4f, 2.2f);
+            v.FieldOfView = 50f;
+        });
+        camera.GameObject.SetActive(false);
+        return camera.GameObject;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using SteadyAim.Engine;
+
+namespace SteadyAim.Scenes;
+
+/// <summary>The player figure in third person: a rifle in the hands, one on the back, a pistol, outfits, and the checkpoint trigger.</summary>
+public static class PlayerBuilder
+{
+    public const int PlayerLayer = 8;
+    public const string PlayerLayerName = "Player";
+
+    private static readonly Color[] OutfitColours =
+    {
+        new(0.36f, 0.42f, 0.26f), new(0.16f, 0.2f, 0.32f), new(0.72f, 0.62f, 0.42f), new(0.9f, 0.92f, 0.94f), new(0.12f, 0.12f, 0.12f),
+    };
+
+    private static readonly string[] OutfitNames = { "Woodland", "Navy", "Desert", "Arctic", "Night" };
+
+    public static void Build(GameplayRig rig)
+    {
+        LayerMask.SetLayerName(PlayerLayer, PlayerLayerName);
+        var figure = FigureRig.Build("Player", FigureLook.Player, null, separateHead: true);
+        var root = figure.Root;
+        rig.PlayerRoot = root.Transform;
+        rig.PlayerLayer = PlayerLayer;
+        rig.OutfitRenderer = figure.TorsoRenderer;
+        rig.Outfits = new Material[OutfitColours.Length];
+        for (int i = 0; i < OutfitColours.Length; i++) rig.Outfits[i] = new Material($"Outfit {OutfitNames[i]}", OutfitColours[i]);
+        figure.TorsoRenderer.Material = rig.Outfits[0];
+
+        rig.PlayerAnimator = root.AddComponent<Animator>(a => a.Controller = PlayerAnimations.Build());
+        rig.PlayerEvents = root.AddComponent<PlayerManager>();
+        root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Center = new Vector3(0f, 0.9f, 0f);
+            c.Radius = 0.35f;
+            c.Height = 1.8f;
+        });
+        root.AddComponent<Rigidbody>(b =>
+        {
+            b.IsKinematic = true;
+            b.UseGravity = false;
+        });
+
+        BuildGuns(rig, figure);
+        rig.RifleScopeMount = SceneObjects.Child("RifleScopeMount", root.Transform, new Vector3(0.27f, FigureRig.ShoulderHeight + 0.12f, 0.3f));
+        rig.PistolScopeMount = SceneObjects.Child("PistolScopeMount", root.Transform, new Vector3(0.6f, 1.75f, -1.2f));
+        SetLayer(root.Transform);
+    }
+
+    private static void BuildGuns(GameplayRig rig, FigureRig figure)
+    {
+        rig.HandGuns = new GameObject[GunModels.GunCount];
+        rig.BackGuns = new GameObject[GunModels.GunCount];
+        rig.RifleMuzzles = new Transform[GunModels.GunCount];
+        var back = SceneObjects.Child("BackGuns", figure.TorsoRenderer.Transform, new Vector3(0f, 0.3f, -0.17f));
+        back.LocalRotation = Rotations.Euler(0f, 0f, 40f) * Rotations.Euler(-90f, 0f, 0f);
+        for (int gun = 0; gun < GunModels.GunCount; gun++)
+        {
+            var mesh = GunModels.Rifle(gun);
+            var inHand = CharacterBuilder.HoldInRightHand(figure, $"Gun{gun}", mesh);
+            inHand.SetActive(false);
+            rig.HandGuns[gun] = inHand;
+            rig.RifleMuzzles[gun] = SceneObjects.Child("Muzzle", inHand.Transform, new Vector3(0f, 0.03f, GunModels.MuzzleOf(gun)));
+            var onBack = SceneObjects.Child($"BackGun{gun}", back, Vector3.Zero);
+            SceneObjects.AddMesh(onBack, mesh);
+            onBack.GameObject.SetActive(false);
+            rig.BackGuns[gun] = onBack.GameObject;
+        }
+        var pistol = CharacterBuilder.HoldInRightHand(figure, "Pistol", GunModels.Pistol());
+        rig.PistolMuzzle = SceneObjects.Child("Muzzle", pistol.Transform, new Vector3(0f, 0.04f, GunModels.PistolMuzzle));
+        pistol.SetActive(false);
+        rig.Pistol = pistol;
+    }
+
+    private static void SetLayer(Transform at)
+    {
+        at.GameObject.Layer = PlayerLayer;
+        for (int i = 0; i < at.ChildCount; i++) SetLayer(at.GetChild(i));
+    }
+}
