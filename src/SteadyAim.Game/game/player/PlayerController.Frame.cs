@@ -25,6 +25,13 @@ public partial class PlayerController
         if (!instance.Exists()) instance = this;
     }
 
+    // The level controller wakes after the player, so the scene references are completed once everything is awake.
+    protected override void Start()
+    {
+        gameManager ??= GameManager.instance;
+        uiManager ??= UIManager.instance;
+    }
+
     protected override void Update()
     {
         if (GameBase.isDisableInput) return;

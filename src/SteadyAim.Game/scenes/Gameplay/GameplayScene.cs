@@ -1,3 +1,4 @@
+using System.Numerics;
 using SteadyAim.Engine;
 
 namespace SteadyAim.Scenes;
@@ -13,7 +14,11 @@ public static class GameplayScene
         var rig = new GameplayRig(world);
         rig.Ui = new GameObject("UIManager").AddComponent<UIManager>();
         rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
+        GameplayHudControls.Build(rig);
+        GameplayHudOverlays.Build(rig);
+        GameplayHudRoutes.Build(rig);
         GameplayPlaceholder.Build(world);
         GameplayHud.Build(rig.Hud);
+        PlayerAim.Build(rig, PlayerMount.Standalone(world, new Vector3(0f, 0f, -4f), 0f));
     }
 }

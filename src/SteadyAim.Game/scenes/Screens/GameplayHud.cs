@@ -29,7 +29,6 @@ public sealed class LevelStart : Component
 {
     protected override void Start()
     {
-        Time.TimeScale = 1f;
         EventsManager.UpdateEconomy();
         SoundManager.instance?.GamePlayMusicPlay();
         SoundManager.instance?.UpdateVolumes();
