@@ -146,19 +146,19 @@ public class AimAndFireTests
     }
 
     [Theory]
-    [InlineData(1, 1.2f, 2)]
-    [InlineData(0, 1.2f, 0)]
-    public void The_pistol_fires_by_itself_while_resting_on_a_target(int weapon, float hold, int shots)
+    [InlineData(1, 2)]
+    [InlineData(0, 0)]
+    public void The_pistol_fires_by_itself_while_resting_on_a_target(int weapon, int shots)
     {
         using var a = new AimRig().Started();
         a.Gm.weaponType = weapon;
         a.Player.timeWait = 1f;
         a.Target("Body", 200f);
         a.Scope();
-        a.Seconds(hold - 0.6f + 0.05f);
-        // The dwell starts with the scope, 0.6 s into the hold minus the rise; count what the hold produced.
-        a.Seconds(0.6f);
+        // About 1.2 s on the target in all: a shot at each 0.55 s of dwell with the pistol.
+        a.Seconds(1f);
         Assert.Equal(shots, a.Player.BulletNumber);
+        Assert.True(a.Player.IsAimLocked);
     }
 
     [Fact]
