@@ -34,8 +34,8 @@ public static class GameplayHudControls
         (ui.pistolButton, ui.pistolBlack, ui.pistolOutline) = WeaponButton(hud, "PistolButton", HudArt.Pistol, new Vector2(130f, 150f), ui, nameof(UIManager.PistolSelected), 0f);
         ui.sniperBlack.SetActive(false);
 
-        ui.TapToShoot = Hint(hud, "TapToShoot", "TAP AND HOLD TO AIM", new Vector2(0f, -120f), pointDown: true);
-        ui.Release = Hint(hud, "Release", "DRAG TO AIM, RELEASE TO SHOOT", new Vector2(0f, -120f), pointDown: false);
+        ui.TapToShoot = Hint(hud, "TapToShoot", "TAP AND HOLD TO AIM", new Vector2(0f, -330f), pointDown: true);
+        ui.Release = Hint(hud, "Release", "DRAG TO AIM, RELEASE TO SHOOT", new Vector2(0f, -420f), pointDown: false);
         ui.crouch = Hint(hud, "Crouch", "LET GO TO CROUCH AND TAKE COVER", new Vector2(0f, 60f), pointDown: false);
 
         ui.IndicatorPanel = IndicatorPanel(hud);
@@ -70,7 +70,7 @@ public static class GameplayHudControls
 
     private static GameObject IndicatorPanel(Canvas hud)
     {
-        var panel = UiFactory.Image(hud, "IndicatorPanel", UiAnchor.BottomLeft, new Vector2(420f, 60f), new Vector2(440f, 64f), SpriteFactory.RoundedRect, Palette.Shade);
+        var panel = UiFactory.Image(hud, "IndicatorPanel", UiAnchor.BottomLeft, new Vector2(500f, 60f), new Vector2(440f, 64f), SpriteFactory.RoundedRect, Palette.Shade);
         panel.RaycastTarget = false;
         var text = UiFactory.Text(panel, "Legend", "HOLD  ·  DRAG  ·  RELEASE", 30f, Palette.SoftText);
         text.Bold = true;
