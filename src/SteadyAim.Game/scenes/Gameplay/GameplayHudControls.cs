@@ -34,9 +34,9 @@ public static class GameplayHudControls
         (ui.pistolButton, ui.pistolBlack, ui.pistolOutline) = WeaponButton(hud, "PistolButton", HudArt.Pistol, new Vector2(130f, 150f), ui, nameof(UIManager.PistolSelected), 0f);
         ui.sniperBlack.SetActive(false);
 
-        ui.TapToShoot = Hint(hud, "TapToShoot", "TAP AND HOLD TO AIM", new Vector2(0f, -330f), pointDown: true);
-        ui.Release = Hint(hud, "Release", "DRAG TO AIM, RELEASE TO SHOOT", new Vector2(0f, -420f), pointDown: false);
-        ui.crouch = Hint(hud, "Crouch", "LET GO TO CROUCH AND TAKE COVER", new Vector2(0f, 60f), pointDown: false);
+        ui.TapToShoot = Hint(hud, "TapToShoot", "TAP AND HOLD TO AIM", new Vector2(0f, -330f));
+        ui.Release = Hint(hud, "Release", "DRAG TO AIM, RELEASE TO SHOOT", new Vector2(0f, -420f));
+        ui.crouch = Hint(hud, "Crouch", "LET GO TO CROUCH AND TAKE COVER", new Vector2(0f, 60f));
 
         ui.IndicatorPanel = IndicatorPanel(hud);
     }
@@ -54,14 +54,14 @@ public static class GameplayHudControls
     }
 
     // A readable hint card with a pulsing hand pointing at where to press.
-    private static GameObject Hint(Canvas hud, string name, string text, Vector2 at, bool pointDown)
+    private static GameObject Hint(Canvas hud, string name, string text, Vector2 at)
     {
         var card = UiFactory.Image(hud, name, UiAnchor.Center, at, new Vector2(900f, 110f), SpriteFactory.RoundedRect, Palette.Shade);
         card.RaycastTarget = false;
         var label = UiFactory.Text(card, "Text", text, 42f, Palette.Text, TextAnchor.MiddleCenter, UiAnchor.Center, new Vector2(50f, 0f), new Vector2(760f, 100f));
         label.Bold = true;
         label.ShadowColor = Palette.TextShadow;
-        var hand = UiFactory.Image(card, "Hand", UiAnchor.Left, new Vector2(70f, pointDown ? 0f : 4f), new Vector2(92f), HudArt.Hand, Palette.Accent);
+        var hand = UiFactory.Image(card, "Hand", UiAnchor.Left, new Vector2(70f, 0f), new Vector2(92f), HudArt.Hand, Palette.Accent);
         hand.RaycastTarget = false;
         hand.GameObject.AddComponent<Pulse>();
         card.GameObject.SetActive(false);

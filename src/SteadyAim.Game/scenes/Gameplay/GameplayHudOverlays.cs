@@ -3,7 +3,7 @@ using SteadyAim.Engine;
 
 namespace SteadyAim.Scenes;
 
-/// <summary>What lies over the level: the scope pictures, the crosshair, the hurt flash, the hit badges and the start panel.</summary>
+/// <summary>What lies over the level: the scope pictures, the crosshair, the hurt flash, the hit badges and the start panel. Built after the controls.</summary>
 public static class GameplayHudOverlays
 {
     private const float ScopeRiseSeconds = 0.18f;
@@ -33,6 +33,8 @@ public static class GameplayHudOverlays
         ui.bodyShot = Badge(hud, "BodyShotBadge", "BODY HIT", Palette.Accent, new Vector2(0f, -330f));
 
         ui.startPanel = StartPanel();
+        // The kill camera shows the bullet with little in the way.
+        ui.disableBulletUI = new[] { rig.CrossHair.GameObject, ui.TapToShoot!, ui.Release!, ui.crouch!, rig.LookPad };
     }
 
     // A scope picture whose short rise animation reports the scope up at its end.

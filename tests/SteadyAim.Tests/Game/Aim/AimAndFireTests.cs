@@ -178,6 +178,28 @@ public class AimAndFireTests
         Assert.False(a.Ui.Release.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_cleared_wave_drops_the_aim_without_a_shot_and_raises_it_again_while_the_finger_stays(bool lifted, bool raisedAgain)
+    {
+        using var a = new AimRig().Started();
+        a.Scope();
+        a.Player.PointerUpWithoutShoot();
+        Assert.False(a.Player.IsAimLocked);
+        Assert.False(a.Player.IsCameraChanged);
+        Assert.False(a.Rig.ScopeOverlay.GameObject.ActiveSelf);
+        Assert.False(a.Rig.PistolSight.GameObject.ActiveSelf);
+        Assert.Equal(0, a.Player.BulletNumber);
+        // The level walks on; the control area it hid comes back for the lift.
+        a.Gm.IsWaitingOnPoint = false;
+        if (lifted) a.Player.PointerUp();
+
+        a.Seconds(0.55f);
+        Assert.Equal(raisedAgain, a.Player.IsAimLocked);
+        Assert.Equal(raisedAgain, a.Anim.GetBool("Aim"));
+    }
+
     private static float Wrap(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 }
 

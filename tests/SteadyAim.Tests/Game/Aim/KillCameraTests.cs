@@ -32,6 +32,8 @@ public class KillCameraTests
         Assert.False(a.Rig.PistolSight.GameObject.ActiveSelf);
         Assert.False(a.Ui.shootButton!.ActiveSelf);
         Assert.False(a.Ui.sniperButton!.ActiveSelf);
+        Assert.NotEmpty(a.Ui.disableBulletUI);
+        foreach (var hud in a.Ui.disableBulletUI) Assert.False(hud.ActiveSelf);
         var brain = a.World.FindObjectOfType<CameraBrain>()!;
         Assert.Equal(BrainUpdateMethod.FixedUpdate, brain.UpdateMethod);
         Assert.True(brain.DefaultBlend.IsCut);
