@@ -33,6 +33,8 @@ public static class GameplayHudControls
         (ui.sniperButton, ui.sniperBlack, ui.sniperOutline) = WeaponButton(hud, "SniperButton", HudArt.Rifle, new Vector2(130f, 330f), ui, nameof(UIManager.SniperSelected), 1f);
         (ui.pistolButton, ui.pistolBlack, ui.pistolOutline) = WeaponButton(hud, "PistolButton", HudArt.Pistol, new Vector2(130f, 150f), ui, nameof(UIManager.PistolSelected), 0f);
         ui.sniperBlack.SetActive(false);
+        // The level's aim set-up shows the buttons at each fighting checkpoint.
+        ui.DisableButtons();
 
         ui.TapToShoot = Hint(hud, "TapToShoot", "TAP AND HOLD TO AIM", new Vector2(0f, -330f));
         ui.Release = Hint(hud, "Release", "DRAG TO AIM, RELEASE TO SHOOT", new Vector2(0f, -420f));

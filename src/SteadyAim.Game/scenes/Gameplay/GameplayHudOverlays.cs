@@ -87,10 +87,10 @@ public static class GameplayHudOverlays
         var canvas = UiFactory.Canvas("StartPanel", sortingOrder: 30);
         UiFactory.Panel(canvas, "Dim", Palette.Shade);
         var card = ScreenKit.Card(canvas, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(900f, 380f));
-        ScreenKit.Counter(card, "Level", economyType.levelHeadingTop, "", 96f, UiAnchor.Top, new Vector2(0f, -100f), new Vector2(800f, 120f), TextAnchor.MiddleCenter);
-        var goal = UiFactory.Text(card, "Goal", "Take out every enemy. Spare the civilians.", 44f, Palette.SoftText, TextAnchor.MiddleCenter, UiAnchor.Bottom, new Vector2(0f, 120f), new Vector2(820f, 80f));
+        ScreenKit.Counter(card, "Level", economyType.levelHeadingTop, "", 96f, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(800f, 120f), TextAnchor.MiddleCenter);
+        var goal = UiFactory.Text(card, "Goal", "Take out every enemy. Spare civilians.", 40f, Palette.SoftText, TextAnchor.MiddleCenter, UiAnchor.Bottom, new Vector2(0f, 90f), new Vector2(860f, 90f));
         goal.Bold = true;
-        UiFactory.Image(card, "Mark", UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(64f), Icons.Reticle, Palette.Accent).RaycastTarget = false;
+        UiFactory.Image(card, "Mark", UiAnchor.Bottom, new Vector2(0f, 24f), new Vector2(56f), Icons.Reticle, Palette.Accent).RaycastTarget = false;
         canvas.GameObject.SetActive(false);
         return canvas.GameObject;
     }

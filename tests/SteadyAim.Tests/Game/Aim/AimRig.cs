@@ -101,6 +101,7 @@ public sealed class AimRig : IDisposable
 
     public void Click(GameObject element)
     {
+        Frames(1); // lays out what was just shown
         var centre = element.GetComponent<RectTransform>()!.PixelBounds.Center;
         World.Input.SetPointer(centre, false);
         Frames(1);
