@@ -29,8 +29,8 @@ public static class GameplayHudOverlays
         hurt.GameObject.SetActive(false);
         ui.hurtUI = hurt.GameObject;
 
-        ui.headShot = Badge(hud, "HeadShotBadge", "HEADSHOT!", Palette.Danger, new Vector2(0f, -210f));
-        ui.bodyShot = Badge(hud, "BodyShotBadge", "BODY HIT", Palette.Accent, new Vector2(0f, -330f));
+        ui.headShot = Badge(hud, "HeadShotBadge", "HEADSHOT!", Palette.Danger, new Vector2(0f, -290f));
+        ui.bodyShot = Badge(hud, "BodyShotBadge", "BODY HIT", Palette.Accent, new Vector2(0f, -410f));
 
         ui.startPanel = StartPanel();
         // The kill camera shows the bullet with little in the way.

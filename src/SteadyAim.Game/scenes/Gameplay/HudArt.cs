@@ -45,7 +45,7 @@ public static class HudArt
     {
         float dx = MathF.Abs(x - 96f) / 96f, dy = MathF.Abs(y - 54f) / 54f;
         float edge = MathF.Max(dx, dy);
-        return Math.Clamp((edge - 0.55f) / 0.45f, 0f, 1f) * 0.9f;
+        return Math.Clamp((edge - 0.7f) / 0.3f, 0f, 1f) * 0.8f;
     });
 
     /// <summary>Route icons by state number, matching <see cref="RouteNames"/>.</summary>
