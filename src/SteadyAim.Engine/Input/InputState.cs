@@ -35,7 +35,7 @@ public sealed class InputState
     public bool PointerReleased { get; private set; }
 
     /// <summary>Drag-axis units per pixel of pointer travel in a 1080-pixel-high window; other sizes scale to match.</summary>
-    public float AxisPerPixel { get; set; } = 0.1f;
+    public float AxisPerPixel { get; set; } = 0.025f;
 
     public void SetScreenSize(int width, int height)
     {

@@ -4,14 +4,26 @@ namespace SteadyAim.Tests.Support;
 
 public sealed partial class GameplayWorld
 {
-    /// <summary>A session at a stored level with a saved gun and outfit.</summary>
-    public static GameplayWorld AtLevel(int level, int gun = 0, int skin = 0, Action<World>? more = null) => new(w =>
+    /// <summary>A session at a stored level with a saved gun and outfit, stepped past the start panel.</summary>
+    public static GameplayWorld AtLevel(int level, int gun = 0, int skin = 0, Action<World>? more = null)
     {
-        w.Prefs.SetInt("LevelNumber", level);
-        w.Prefs.SetInt("Gun", gun);
-        w.Prefs.SetInt("Skin", skin);
-        more?.Invoke(w);
-    });
+        var g = new GameplayWorld(w =>
+        {
+            w.Prefs.SetInt("LevelNumber", level);
+            w.Prefs.SetInt("Gun", gun);
+            w.Prefs.SetInt("Skin", skin);
+            more?.Invoke(w);
+        });
+        g.PastStartPanel();
+        return g;
+    }
+
+    /// <summary>Runs the 2.5 s of real time that the start panel holds the level frozen.</summary>
+    public void PastStartPanel()
+    {
+        Frames(1);
+        Assert.True(Until(() => !GameBase.isDisableInput && World.Time.TimeScale == 1f, 5f), "the start panel never let the level go");
+    }
 
     public GameManager Level => GameManager.instance ?? throw new InvalidOperationException("no level controller");
 

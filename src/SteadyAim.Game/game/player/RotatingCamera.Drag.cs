@@ -1,6 +1,32 @@
+using SteadyAim.Engine;
+
 public partial class RotatingCamera
 {
-    public void PointerDown() { }
-    public void PointerUp() { }
-    public void ResetTargets() { }
+    /// <summary>Starts a free-look drag from the camera's present pitch and yaw.</summary>
+    public void PointerDown()
+    {
+        if (vCam != null)
+        {
+            vCam.Follow = null;
+            vCam.LookAt = null;
+        }
+        if (cam != null)
+        {
+            var e = cam.Transform.EulerAngles;
+            rotationOnX = WrapAngle(e.X);
+            rotationOnY = WrapAngle(e.Y);
+        }
+        IsPressed = true;
+    }
+
+    /// <summary>Ends the free-look drag.</summary>
+    public void PointerUp() => IsPressed = false;
+
+    /// <summary>Gives the free-look virtual camera its follow and look-at targets back.</summary>
+    public void ResetTargets()
+    {
+        if (vCam == null) return;
+        vCam.Follow = Follow;
+        vCam.LookAt = LookAt;
+    }
 }

@@ -13,10 +13,25 @@ public static class GameplayScene
         var rig = new GameplayRig(world);
         rig.Ui = new GameObject("UIManager").AddComponent<UIManager>();
         rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
+        GameplayHudControls.Build(rig);
+        GameplayHudOverlays.Build(rig);
+        GameplayHudRoutes.Build(rig);
         PlayerBuilder.Build(rig);
         CameraBuilder.Build(rig);
+        PlayerAim.Build(rig, new PlayerMount(rig.PlayerRoot, rig.PlayerAnimator));
         LayoutBuilder.Build(rig);
         GameplayHud.Build(rig.Hud);
         LevelControllerBuilder.Build(rig);
+        LinkAim(rig);
+    }
+
+    // The level controller switches the aim camera, the scopes and the free look of the aim rig.
+    private static void LinkAim(GameplayRig rig)
+    {
+        rig.Level.AimCam = rig.RifleAimCamera;
+        rig.Level.Scope = rig.ScopeOverlay.GameObject;
+        rig.Level.pistolScope = rig.PistolSight.GameObject;
+        rig.Level.rotatingController = rig.FreeLook;
+        rig.Level.rotatingCamScript = rig.FreeLookCamera;
     }
 }

@@ -56,7 +56,8 @@ public static class CharacterBuilder
     }
 
     // Where the hit-box's link back to its character goes, once the bullets' contact script exists.
-    private static void AttachHitBoxScript(Collider hitBox, EnemyAI owner) => _ = (hitBox, owner);
+    private static void AttachHitBoxScript(Collider hitBox, EnemyAI owner) =>
+        hitBox.GameObject.AddComponent<TriggersScript>(t => t.AIScrip = owner);
 
     private static Vector3[] PatrolPoints(CharacterData data)
     {

@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Numerics;
+using SteadyAim.Engine;
+
+public partial class PlayerController
+{
+    private const float HeadZoom = 25f;
+    private const float WideZoom = 35f;
+    private const float ZoomEase = 0.03f;
+    private const float PistolDwell = 0.55f;
+
+    private float sensitivity = 90f;
+    private RaycastHit hit;
+
+    // Which crosshair pose the running tweens head for; a new pair starts only when it changes.
+    private enum CrosshairPose { None, OnTarget, OffTarget }
+    private CrosshairPose crosshairPose;
+    private Tween? crosshairTurn;
+    private Tween? crosshairScale;
+
+    private bool KillCameraActive => BulletCam != null && BulletCam.ActiveInHierarchy;
+
+    protected override void Awake()
+    {
+        if (!instance.Exists()) instance = this;
+    }
+
+    // The level controller wakes after the player, so the scene references are completed once everything is awake.
+    protected override void Start()
+    {
+        gameManager ??= GameManager.instance;
+        uiManager ??= UIManager.instance;
+    }
+
+    protected override void Update()
+    {
+        if (GameBase.isDisableInput) return;
+        if (IsCameraChanged && IsAimLocked) SniperControl();
+        else crosshairPose = CrosshairPose.None;
+    }
+
+    /// <summary>One aim frame while the scope is up: drag, aim ray, crosshair, zoom and the pistol's dwell shot.</summary>
+    public void SniperControl()
+    {
+        float dt = Time.DeltaTime;
+        rotationOnX = Math.Clamp(rotationOnX - Input.GetAxis("Mouse Y") * dt * sensitivity, -35f, 30f);
+        rotationOnY = Input.GetAxis("Mouse X") * dt * sensitivity * senstivityMultiplier;
+
+        if (PlayerTrans != null)
+        {
+            var e = PlayerTrans.EulerAngles;
+            PlayerTrans.EulerAngles = new Vector3(rotationOnX, e.Y, e.Z);
+            PlayerTrans.Rotate(new Vector3(0f, rotationOnY, 0f));
+            e = PlayerTrans.EulerAngles;
+            PlayerTrans.EulerAngles = new Vector3(e.X, e.Y, 0f);
+        }
+        if (GunCam == null) return;
+
+        bool onTarget = false;
+        bool onHead = false;
+        if (World.Physics.Raycast(GunCam.Position, GunCam.Forward, out hit, float.PositiveInfinity, myLayerMask))
+        {
+            dir = hit.Point - GunCam.Position;
+            string tag = hit.Tag;
+            bool killable = tag == "Head" || tag == "Body" || tag == "Heli";
+            int left = gameManager?.EnemiesToClearWave ?? 0;
+            IsLastEnemy = left < 2 && killable;
+            onTarget = killable || tag == "Interactable";
+            onHead = tag == "Head";
+        }
+        else
+        {
+            dir = GunCam.Forward;
+            IsLastEnemy = false;
+        }
+
+        if (onTarget)
+        {
+            if (crossHair != null) crossHair.Color = greenColor;
+            PoseCrosshair(CrosshairPose.OnTarget);
+            timeOnEnemy += timeWait * dt;
+            if (timeOnEnemy >= PistolDwell && gameManager != null && gameManager.weaponType == 1)
+            {
+                ShootBullet();
+                timeOnEnemy = 0f;
+            }
+            EaseZoom(onHead ? HeadZoom : WideZoom);
+        }
+        else
+        {
+            EaseZoom(WideZoom);
+            PoseCrosshair(CrosshairPose.OffTarget);
+            if (crossHair != null) crossHair.Color = whiteColor;
+            timeOnEnemy = 0f;
+        }
+    }
+
+    /// <summary>Waits the alert delay, then alerts the wave unless the kill camera has started.</summary>
+    public IEnumerator CoAlert()
+    {
+        yield return new WaitForSeconds(AlertWaitTime);
+        if (!KillCameraActive) gameManager?.AlertAllEnemies();
+    }
+
+    private void EaseZoom(float target)
+    {
+        if (gunVirCam != null) gunVirCam.FieldOfView += (target - gunVirCam.FieldOfView) * ZoomEase;
+        if (gunVirCam2 != null) gunVirCam2.FieldOfView += (target - gunVirCam2.FieldOfView) * ZoomEase;
+    }
+
+    // On a target the crosshair stands upright at three quarters size; off it, it turns to a diagonal cross.
+    private void PoseCrosshair(CrosshairPose pose)
+    {
+        if (pose == crosshairPose || crossHairTrans == null) return;
+        crosshairPose = pose;
+        crosshairTurn?.Kill();
+        crosshairScale?.Kill();
+        bool on = pose == CrosshairPose.OnTarget;
+        crosshairTurn = crossHairTrans.TweenLocalRotate(new Vector3(0f, 0f, on ? 0f : 135f), 0.25f);
+        crosshairScale = crossHairTrans.TweenScale(on ? 0.75f : 1f, 0.25f);
+    }
+}
