@@ -36,6 +36,7 @@ public partial class GameManager : Component
     public float PlayerMoveSpeed = 5f;
     public bool IsWaitingOnPoint;
     public float speed = 1f;
+    internal int totalCivilian;
     public bool IsFail;
     public bool IsNextPointLocked;
     public Image? HealthFill;
