@@ -21,6 +21,7 @@ public sealed class WaveRig : IDisposable
         World.Sdk().Consent.Settings.UserInEeaRegion = false;
         GameServices.Create();
         World.Prefs.SetInt("LevelNumber", levelNumber);
+        StartAnalytics();
 
         var hud = UiFactory.Canvas("Hud");
         Ui = Inactive("UIManager").AddComponent<UIManager>();
@@ -94,6 +95,18 @@ public sealed class WaveRig : IDisposable
         foreach (var e in World.Sdk().EventLog.ReadAll())
             if (e.Service == service && e.Event == name) found.Add(e);
         return found;
+    }
+
+    // The ads start-up chain starts the event analytics, which drops reports sent before.
+    private void StartAnalytics()
+    {
+        var sdk = World.Sdk();
+        for (int i = 0; i < 600 && !sdk.EventAnalytics.IsInitialized; i++)
+        {
+            T.Frames(1);
+            sdk.Background.WaitForAll(TimeSpan.FromSeconds(10));
+        }
+        Assert.True(sdk.EventAnalytics.IsInitialized, "the ads start-up chain started the event analytics");
     }
 
     private GameObject Inactive(string name)
