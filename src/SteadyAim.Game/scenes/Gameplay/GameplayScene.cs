@@ -15,5 +15,6 @@ public static class GameplayScene
         rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
         GameplayPlaceholder.Build(world);
         GameplayHud.Build(rig.Hud);
+        GameplayOutcome.Build(rig);
     }
 }
