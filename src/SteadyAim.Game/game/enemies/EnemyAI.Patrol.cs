@@ -6,10 +6,11 @@ public partial class EnemyAI
 {
     private Vector3 startPos;
     private Routine? WalkRoutine;
+    private WaitForSeconds? restAtPoint;
 
     protected override void Start()
     {
-        Anim = GetComponent<Animator>();
+        Anim = GetComponent<Animator>() ?? Anim;
         if (Anim == null) Log.Error($"EnemyAI on {Name}: no Animator on the character's object.");
         ResolvePlayer();
         // An alert or a death before the first frame must not set a patrol walking again.
@@ -33,7 +34,8 @@ public partial class EnemyAI
             yield return null;
         }
         Anim?.SetTrigger("Idle");
-        yield return new WaitForSeconds(WaitOnWalkPoint);
+        if (restAtPoint == null || restAtPoint.Seconds != WaitOnWalkPoint) restAtPoint = new WaitForSeconds(WaitOnWalkPoint);
+        yield return restAtPoint;
         RestartCoroutine();
     }
 
