@@ -36,7 +36,7 @@ public partial class GameManager : Component
     public float PlayerMoveSpeed = 5f;
     public bool IsWaitingOnPoint;
     public float speed = 1f;
-    internal int totalCivilian;
+    private int totalCivilian = 0;
     public bool IsFail;
     public bool IsNextPointLocked;
     public Image? HealthFill;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using SteadyAim.Engine;
 using SteadyAim.Engine.Sdk;
 using SteadyAim.Scenes;
@@ -76,7 +77,8 @@ public sealed class WaveRig : IDisposable
     public void ListCivilians(params EnemyAI[] civilians)
     {
         foreach (var c in civilians) Level.Civilian.Add(c.GameObject);
-        Level.totalCivilian = civilians.Length;
+        // The count is the level controller's private working field, written by its Civilian checkpoint step.
+        typeof(GameManager).GetField("totalCivilian", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(Level, civilians.Length);
     }
 
     /// <summary>The player stands up to aim, as the player controller would set it.</summary>
