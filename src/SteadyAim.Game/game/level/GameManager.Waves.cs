@@ -5,15 +5,16 @@ public partial class GameManager
     /// <summary>Starts the wave of the fighting checkpoint the player crouched at, turned to its first enemy.</summary>
     public void TakeAim()
     {
-        if (ActiveCheckPoint < 0 || ActiveCheckPoint >= CheckPoints.Length || !CheckPoints[ActiveCheckPoint].GameObject.Exists())
+        var point = (uint)ActiveCheckPoint < (uint)CheckPoints.Length ? CheckPoints[ActiveCheckPoint] : null;
+        if (point == null || !point.GameObject.Exists())
         {
             Log.Error($"GameManager: no checkpoint {ActiveCheckPoint} to start a wave at.");
             return;
         }
-        cpHandler = CheckPoints[ActiveCheckPoint].GameObject.GetComponent<CheckPointsHandler>();
+        cpHandler = point.GameObject.GetComponent<CheckPointsHandler>();
         if (cpHandler == null)
         {
-            Log.Error($"GameManager: checkpoint {CheckPoints[ActiveCheckPoint].GameObject.Name} has no CheckPointsHandler; no wave.");
+            Log.Error($"GameManager: checkpoint {point.GameObject.Name} has no CheckPointsHandler; no wave.");
             return;
         }
         var enemies = cpHandler.Enemies;

@@ -27,13 +27,18 @@ public class WaveCheckTests
         Assert.True(rig.Ui.TapToShoot!.ActiveSelf);
     }
 
-    [Fact]
-    public void Wave_start_without_enemies_logs_and_leaves_the_level_running()
+    [Theory]
+    [InlineData(0, "has no first enemy")]
+    [InlineData(3, "no checkpoint 3")]
+    public void Wave_start_on_bad_data_logs_and_leaves_the_level_running(int checkpoint, string logged)
     {
         using var rig = new WaveRig();
+        rig.Level.ActiveCheckPoint = checkpoint;
         rig.StartWave();
         Assert.Equal(0, rig.Level.TotalEnemies);
-        Assert.True(rig.World.Log.Contains("has no first enemy"));
+        Assert.True(rig.World.Log.Contains(logged));
+        rig.Level.AlertAllEnemies();
+        rig.Level.CheckWaveStatus();
     }
 
     [SkippableTheory]
