@@ -74,7 +74,14 @@ public sealed class BenchSession : IDisposable
         return (best, count, bestCharacters);
     }
 
-    private int CountCharacters() => World.FindObjectsOfType<EnemyAI>(includeInactive: true).Count;
+    // The layouts not played are destroyed at the end of the loading frame, so count under the one in use.
+    private int CountCharacters()
+    {
+        var level = GameManager.instance;
+        return level.Exists() && level.activeLevel.Exists()
+            ? level.activeLevel.GetComponentsInChildren<EnemyAI>(includeInactive: true).Count
+            : World.FindObjectsOfType<EnemyAI>(includeInactive: true).Count;
+    }
 
     public void Dispose()
     {

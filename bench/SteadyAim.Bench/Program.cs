@@ -7,5 +7,5 @@ Console.WriteLine(session.LayoutCount > 0
     ? $"layout: {session.Layout} of {session.LayoutCount}, {session.Characters} characters"
     : $"layout: none yet (no level controller); the gameplay scene as it stands, {session.Characters} characters");
 HeadlessRun.Run(session);
-Console.WriteLine($"player: {session.Player.Shots} shots, {session.Player.Assists} made good, {session.Player.Replays} replays");
+Console.WriteLine($"player: {session.Player.Shots} shots, {session.Player.Assists} made good, {session.Player.Replays} replays, {session.Player.RoutePicks} routes picked");
 return window ? WindowRun.Run(session) : 0;

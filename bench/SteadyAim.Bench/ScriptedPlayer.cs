@@ -6,7 +6,8 @@ namespace SteadyAim.Bench;
 /// <summary>
 /// Plays the level the same way every run: finger down on the middle of the screen, hold until the scope is up,
 /// lift to fire, wait, repeat. A shot that left the wave's count unchanged is made good by downing the wave's first
-/// living enemy as a body hit would, so every run walks the whole route. A won or lost level is replayed.
+/// living enemy as a body hit would, and a route choice is answered with its first route, so every run walks the
+/// whole route. A won or lost level is replayed.
 /// It allocates nothing per frame.
 /// </summary>
 public sealed class ScriptedPlayer
@@ -15,12 +16,16 @@ public sealed class ScriptedPlayer
     private const int HoldFrames = 45;
     private const int AfterShotFrames = 30;
     private const int OutcomeFrames = 90;
+    private const int RouteFrames = 40;
+    // The level runs at this time scale while a route choice waits for a tap.
+    private const float RouteChoiceTimeScale = 0.1f;
 
     private readonly BenchSession session;
     private int phaseFrames;
     private Phase phase = Phase.Idle;
     private int countAtShot;
     private int outcomeFrames;
+    private int routeFrames;
 
     public ScriptedPlayer(BenchSession session) => this.session = session;
 
@@ -30,6 +35,7 @@ public sealed class ScriptedPlayer
     public int Shots { get; private set; }
     public int Assists { get; private set; }
     public int Replays { get; private set; }
+    public int RoutePicks { get; private set; }
 
     public void BeforeFrame()
     {
@@ -47,6 +53,8 @@ public sealed class ScriptedPlayer
             session.Replay();
             return;
         }
+
+        if (level.Exists() && PickingRoute(world, level)) return;
 
         phaseFrames++;
         switch (phase)
@@ -69,6 +77,27 @@ public sealed class ScriptedPlayer
                 Next(Phase.Idle);
                 break;
         }
+    }
+
+    // A route choice is answered with its first route, tapped through its button when it shows.
+    private bool PickingRoute(World world, GameManager level)
+    {
+        if (MathF.Abs(world.Time.TimeScale - RouteChoiceTimeScale) > 1e-4f)
+        {
+            routeFrames = 0;
+            return false;
+        }
+        Release(world);
+        if (++routeFrames < RouteFrames) return true;
+        routeFrames = 0;
+        RoutePicks++;
+        var ui = UIManager.instance;
+        var first = ui.Exists() && ui.stateButton.Length > 0 ? ui.stateButton[0] : null;
+        var button = first.Exists() && first.ActiveInHierarchy ? first.GetComponent<Button>() : null;
+        if (button != null) button.OnClick.Invoke();
+        // Without the buttons nothing walks on from slot 0, so take the next route when there is one.
+        else level.SelectedCheckPoint(level.stateNumbers >= 2 ? 1 : 0);
+        return true;
     }
 
     private void MakeGood(GameManager level)
