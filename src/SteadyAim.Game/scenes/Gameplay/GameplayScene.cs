@@ -23,6 +23,7 @@ public static class GameplayScene
         GameplayHud.Build(rig.Hud);
         LevelControllerBuilder.Build(rig);
         LinkAim(rig);
+        GameplayOutcome.Build(rig);
     }
 
     // The level controller switches the aim camera, the scopes and the free look of the aim rig.

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace SteadyAim.Bench;
+
+/// <summary>Frames per second the headless host simulates, and managed bytes allocated per frame in steady play.</summary>
+public static class HeadlessRun
+{
+    public const int WarmUpFrames = 900;
+    public const int MeasuredFrames = 7200;
+
+    public static void Run(BenchSession session)
+    {
+        for (int i = 0; i < WarmUpFrames; i++) session.Step();
+
+        long allocated = 0;
+        int steadyFrames = 0;
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            int loads = session.SceneLoads;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            session.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // Scene loads build a whole scene; steady play is every other frame.
+            if (session.SceneLoads != loads) continue;
+            allocated += bytes;
+            steadyFrames++;
+        }
+        clock.Stop();
+
+        double fps = MeasuredFrames / clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"headless: {fps:F0} frames/s simulated over {MeasuredFrames} frames ({clock.Elapsed.TotalSeconds:F2} s)");
+        Console.WriteLine($"allocation: {(steadyFrames > 0 ? (double)allocated / steadyFrames : 0):F1} bytes/frame over {steadyFrames} steady frames");
+    }
+}

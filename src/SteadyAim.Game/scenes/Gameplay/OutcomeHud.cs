@@ -1,0 +1,59 @@
+using System.Numerics;
+using SteadyAim.Engine;
+
+namespace SteadyAim.Scenes;
+
+/// <summary>The fight's HUD: the health bar with its trailing yellow bar, the two failure panels and the victory banner.</summary>
+public static class OutcomeHud
+{
+    private static readonly Color HealthRed = Color.FromHex("#E5484D");
+    private static readonly Color TrailYellow = Color.FromHex("#F4D03F");
+
+    public static void Build(GameplayRig rig)
+    {
+        BuildHealthBar(rig);
+        rig.LevelFailedHealth = FailurePanel(rig, "LevelFailedHealth", "You ran out of health.");
+        rig.LevelFailedCivilian = FailurePanel(rig, "LevelFailedCivilian", "You shot a civilian!");
+        rig.Ui.VictoryBanner = VictoryBanner(rig.Hud);
+    }
+
+    private static void BuildHealthBar(GameplayRig rig)
+    {
+        var size = new Vector2(440f, 30f);
+        var back = UiFactory.Image(rig.Hud, "HealthBar", UiAnchor.Top, new Vector2(0f, -112f), size + new Vector2(10f), SpriteFactory.RoundedRect, new Color(0f, 0f, 0f, 0.55f));
+        back.RaycastTarget = false;
+        rig.YellowFill = UiFactory.FilledImage(back, "YellowFill", UiAnchor.Center, Vector2.Zero, size, null, TrailYellow, FillMethod.Horizontal);
+        rig.HealthFill = UiFactory.FilledImage(back, "HealthFill", UiAnchor.Center, Vector2.Zero, size, null, HealthRed, FillMethod.Horizontal);
+        rig.YellowFill.RaycastTarget = false;
+        rig.HealthFill.RaycastTarget = false;
+        var heart = UiFactory.Image(back, "Heart", UiAnchor.Left, new Vector2(-34f, 0f), new Vector2(46f), SpriteFactory.Circle, HealthRed);
+        heart.RaycastTarget = false;
+        UiFactory.Text(heart, "Plus", "+", 40f, Palette.Text).Bold = true;
+    }
+
+    private static GameObject FailurePanel(GameplayRig rig, string name, string reason)
+    {
+        var shade = UiFactory.Panel(rig.Hud, name, Palette.Shade);
+        shade.GameObject.SetActive(false);
+        var card = ScreenKit.Card(shade, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(860f, 560f));
+        var heading = ScreenKit.Heading(card, "Heading", "LEVEL FAILED", 84f, UiAnchor.Top, new Vector2(0f, -80f), new Vector2(780f, 120f));
+        heading.Color = Palette.Danger;
+        UiFactory.Text(card, "Reason", reason, 48f, Palette.SoftText, TextAnchor.MiddleCenter, UiAnchor.Center, new Vector2(0f, 30f), new Vector2(760f, 90f));
+        ScreenKit.Button(card, "Retry", "RETRY", UiAnchor.Bottom, new Vector2(-190f, 70f), new Vector2(320f, 110f), Palette.Go, rig.Ui, nameof(UIManager.LevelFailed));
+        ScreenKit.Button(card, "Home", "HOME", UiAnchor.Bottom, new Vector2(190f, 70f), new Vector2(320f, 110f), Palette.Off, rig.Ui, nameof(UIManager.GoToHome));
+        return shade.GameObject;
+    }
+
+    private static GameObject VictoryBanner(Canvas hud)
+    {
+        var ribbon = UiFactory.Image(hud, "VictoryBanner", UiAnchor.Center, new Vector2(0f, 160f), new Vector2(1920f, 200f), SpriteFactory.White, new Color(0.05f, 0.1f, 0.16f, 0.78f));
+        ribbon.RaycastTarget = false;
+        ribbon.GameObject.SetActive(false);
+        var edge = Palette.Accent;
+        UiFactory.Image(ribbon, "TopEdge", UiAnchor.Top, Vector2.Zero, new Vector2(1920f, 8f), SpriteFactory.White, edge).RaycastTarget = false;
+        UiFactory.Image(ribbon, "BottomEdge", UiAnchor.Bottom, Vector2.Zero, new Vector2(1920f, 8f), SpriteFactory.White, edge).RaycastTarget = false;
+        var title = ScreenKit.Heading(ribbon, "Title", "LEVEL CLEARED!", 110f, UiAnchor.Center, Vector2.Zero, new Vector2(1400f, 160f));
+        title.Color = edge;
+        return ribbon.GameObject;
+    }
+}
