@@ -15,5 +15,7 @@ public static class GameplayScene
         rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
         GameplayPlaceholder.Build(world);
         GameplayHud.Build(rig.Hud);
+        ResultsScreens.Build(rig);
+        RouteChoiceWiring.Build(rig);
     }
 }
