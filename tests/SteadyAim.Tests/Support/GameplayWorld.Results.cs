@@ -22,6 +22,8 @@ public sealed partial class GameplayWorld
     /// <summary>A real click at the centre of a shown button.</summary>
     public void Click(Component button)
     {
+        // A frame first, so a button shown just now has its layout.
+        Frames(1);
         var centre = button.GetComponent<RectTransform>()!.PixelBounds.Center;
         World.Input.SetPointer(centre, false);
         Frames(1);
