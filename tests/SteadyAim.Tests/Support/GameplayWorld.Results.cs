@@ -8,7 +8,7 @@ public sealed partial class GameplayWorld
 {
     public UIManager Screens => World.FindObjectOfType<UIManager>() ?? throw new InvalidOperationException("no screens controller");
 
-    /// <summary>Runs past the start panel and until a rewarded ad is loaded, at time scale 1.</summary>
+    /// <summary>Runs past the start panel and until a rewarded ad is loaded, at time scale 1, with the level's walk held.</summary>
     public GameplayWorld ReadyForResults()
     {
         UIManager.instance ??= Screens;
@@ -16,6 +16,8 @@ public sealed partial class GameplayWorld
         Assert.True(Until(() => World.Sdk().Mediation.IsRewardedAdReady(ads.RewardedAdUnitId)), "no rewarded ad loaded");
         Seconds(3f);
         World.Time.TimeScale = 1f;
+        // The results come after the route; the player must not walk into it meanwhile.
+        GameBase.isDisableInput = true;
         return this;
     }
 

@@ -10,7 +10,7 @@ namespace SteadyAim.Scenes;
 /// </summary>
 public static class ResultsScreens
 {
-    public const int SortingOrder = 30;
+    public const int SortingOrder = 40;
 
     public static void Build(GameplayRig rig)
     {
