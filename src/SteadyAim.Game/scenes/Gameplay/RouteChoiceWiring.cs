@@ -39,7 +39,7 @@ public static class RouteChoiceWiring
             var button = buttons[slot].GetComponent<Button>() ?? buttons[slot].AddComponent<Button>();
             button.OnClick.AddPersistentListener(level, nameof(GameManager.SelectedCheckPoint), slot);
             // Added last, so the button's first child stays its chosen marker.
-            marks[slot] = AdMark.Add(button, UiAnchor.TopRight, new Vector2(-6f, -6f));
+            marks[slot] = AdMark.Add(button, UiAnchor.TopRight, new Vector2(-6f, 18f));
             marks[slot].SetActive(slot == AdMarkedSlot);
         }
         level.adButtons = marks;
