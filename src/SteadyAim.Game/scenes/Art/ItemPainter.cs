@@ -9,6 +9,7 @@ public readonly record struct PaintLayer(Func<Vector2, float> Distance, Color Co
 /// <summary>Paints coloured pictures from layers of distance shapes, back to front, once at set-up.</summary>
 public static class ItemPainter
 {
+    /// <summary>Paints the layers into a new sprite of the given pixel size.</summary>
     public static Sprite Paint(string name, int width, int height, IReadOnlyList<PaintLayer> layers)
     {
         var texture = new Texture(name, width, height);

@@ -9,11 +9,15 @@ namespace SteadyAim.Scenes;
 /// </summary>
 public static class TrackItemArt
 {
+    /// <summary>Pixel size of a gun picture, which the track shows at that size.</summary>
     public const int GunWidth = 380, GunHeight = 150;
+
+    /// <summary>Pixel size of the square outfit pictures.</summary>
     public const int OutfitSize = 200;
 
     private static Sprite[]? pictures;
 
+    /// <summary>The ten pictures, indexed by track number.</summary>
     public static Sprite[] Pictures => pictures ??= PaintAll();
 
     private static Sprite[] PaintAll()

@@ -6,6 +6,7 @@ namespace SteadyAim.Scenes;
 /// <summary>The small "AD" badge on buttons that cost a rewarded ad.</summary>
 public static class AdMark
 {
+    /// <summary>Adds the badge as the last child of a button.</summary>
     public static GameObject Add(Component button, UiAnchor anchor, Vector2 position)
     {
         var badge = UiFactory.Image(button, "AdMark", anchor, position, new Vector2(84f, 48f), SpriteFactory.RoundedRect, Palette.Danger);

@@ -6,6 +6,7 @@ namespace SteadyAim.Scenes;
 /// <summary>The new-item panel, claimed through a rewarded ad, and the loading screen with its bar.</summary>
 public static class NewItemScreens
 {
+    /// <summary>The new-item panel, hidden: the item's picture, the claim through an ad and the way on.</summary>
     public static GameObject NewItemPanel(Canvas canvas, UIManager ui)
     {
         var panel = UiFactory.Panel(canvas, "NewItemPanel", Palette.Shade);
@@ -29,6 +30,7 @@ public static class NewItemScreens
         return panel.GameObject;
     }
 
+    /// <summary>The loading screen, hidden, with its bar; showing it starts the bar.</summary>
     public static GameObject LoadingScreen(Canvas canvas, UIManager ui, out Image bar)
     {
         var screen = UiFactory.Stretch(canvas, "LoadingScreen");

@@ -9,6 +9,7 @@ namespace SteadyAim.Scenes;
 /// </summary>
 public static class ResultsPanels
 {
+    /// <summary>The colour of the rows and frames inside the panels.</summary>
     public static readonly Color Dark = new(0.08f, 0.1f, 0.13f, 0.92f);
 
     /// <summary>Builds one panel, hidden, and fills entry <paramref name="slot"/> of the controller's text and button lists.</summary>

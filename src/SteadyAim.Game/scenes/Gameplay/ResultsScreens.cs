@@ -10,14 +10,16 @@ namespace SteadyAim.Scenes;
 /// </summary>
 public static class ResultsScreens
 {
+    /// <summary>Above the HUD and the start panel, below the connectivity and ad overlays.</summary>
     public const int SortingOrder = 40;
 
+    /// <summary>Builds the screens, all hidden, and wires them to <see cref="GameplayRig.Ui"/>.</summary>
     public static void Build(GameplayRig rig)
     {
         var ui = rig.Ui;
         var canvas = rig.ResultsCanvas = UiFactory.Canvas("ResultsCanvas", SortingOrder);
         ui.RewardedItems = TrackItemArt.Pictures;
-        if (ui.VictoryBanner == null) ui.VictoryBanner = VictoryBanner(canvas);
+        ui.VictoryBanner = VictoryBanner(canvas);
 
         ui.HeadShotNumberText = new Text[2];
         ui.KillsNumberText = new Text[2];

@@ -9,9 +9,13 @@ namespace SteadyAim.Scenes;
 /// </summary>
 public static class RouteChoiceWiring
 {
+    /// <summary>The route buttons the choice needs.</summary>
     public const int RouteSlots = 4;
+
+    /// <summary>The slot whose ad mark is shown: the longest skip.</summary>
     public const int AdMarkedSlot = 3;
 
+    /// <summary>Binds the buttons and sets the level controller's <c>adButtons</c>.</summary>
     public static void Build(GameplayRig rig)
     {
         var log = rig.World.Log;
