@@ -42,6 +42,10 @@ public static class ResultsPanels
         string onward = withTrack ? nameof(UIManager.VictoryPanelContinue) : nameof(UIManager.VictoryPanelNoRewardContinue);
         ScreenKit.Button(card, "Continue", "CONTINUE", UiAnchor.Center, new Vector2(230f, buttonsY), new Vector2(420f, 130f), Palette.Go, ui, onward, 54f);
 
+        // The shade covers the HUD, so the panel carries the home button where the HUD has it.
+        ScreenKit.IconButton(panel, "HomeButton", Icons.Home, UiAnchor.TopLeft, new Vector2(40f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f))
+            .OnClick.AddPersistentListener(ui, nameof(UIManager.GoToHome));
+
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

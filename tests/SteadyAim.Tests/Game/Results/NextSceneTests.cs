@@ -6,7 +6,7 @@ namespace SteadyAim.Tests.Game.Results;
 
 public class NextSceneTests
 {
-    public enum Way { Continue, ContinueNoReward, Home }
+    public enum Way { Continue, ContinueNoReward, Home, HomeOnResults }
 
     [Theory]
     [InlineData(Way.Continue, 3, 2)]
@@ -14,6 +14,7 @@ public class NextSceneTests
     [InlineData(Way.ContinueNoReward, 4, 1)]
     [InlineData(Way.Home, 3, 1)]
     [InlineData(Way.Home, 4, 1)]
+    [InlineData(Way.HomeOnResults, 3, 1)]
     public void The_loading_bar_fills_in_real_time_and_opens_the_scene_of_the_way_taken(Way way, int level, int expectedScene)
     {
         using var g = new GameplayWorld().ReadyForResults();
@@ -23,9 +24,12 @@ public class NextSceneTests
         if (way != Way.Home) panel.SetActive(true);
         var loads = Loads(g);
 
-        var button = way == Way.Home
-            ? g.World.FindByName("HomeButton")!.GetComponent<Button>()!
-            : RewardTrackTests.Find(panel, "Continue");
+        var button = way switch
+        {
+            Way.Home => g.World.FindByName("HomeButton")!.GetComponent<Button>()!,
+            Way.HomeOnResults => RewardTrackTests.Find(panel, "HomeButton"),
+            _ => RewardTrackTests.Find(panel, "Continue"),
+        };
         g.Click(button);
         Assert.True(ui.LoadingScreen!.ActiveSelf);
         // The bar ignores the time scale.
