@@ -21,8 +21,10 @@ public static class GameplayScene
         PlayerAim.Build(rig, new PlayerMount(rig.PlayerRoot, rig.PlayerAnimator));
         LayoutBuilder.Build(rig);
         GameplayHud.Build(rig.Hud);
+        ResultsScreens.Build(rig);
         LevelControllerBuilder.Build(rig);
         LinkAim(rig);
+        RouteChoiceWiring.Build(rig);
         GameplayOutcome.Build(rig);
     }
 

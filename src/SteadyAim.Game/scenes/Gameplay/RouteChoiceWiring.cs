@@ -1,0 +1,51 @@
+using System.Numerics;
+using SteadyAim.Engine;
+
+namespace SteadyAim.Scenes;
+
+/// <summary>
+/// Binds the route buttons to the level controller's choice and gives slots 1 to 3 their ad marks; runs after
+/// the level controller is made. Only the longest skip costs a rewarded ad.
+/// </summary>
+public static class RouteChoiceWiring
+{
+    /// <summary>The route buttons the choice needs.</summary>
+    public const int RouteSlots = 4;
+
+    /// <summary>The slot whose ad mark is shown: the longest skip.</summary>
+    public const int AdMarkedSlot = 3;
+
+    /// <summary>Binds the buttons and sets the level controller's <c>adButtons</c>.</summary>
+    public static void Build(GameplayRig rig)
+    {
+        var log = rig.World.Log;
+        var level = rig.World.FindObjectOfType<GameManager>(includeInactive: true);
+        if (level == null)
+        {
+            log.Error("RouteChoiceWiring: no level controller; the route buttons stay unbound.");
+            return;
+        }
+        var buttons = rig.Ui.stateButton;
+        if (buttons.Length < RouteSlots)
+        {
+            log.Error($"RouteChoiceWiring: {buttons.Length} route buttons, {RouteSlots} needed; the route choice stays unbound.");
+            return;
+        }
+        for (int slot = 0; slot < RouteSlots; slot++)
+        {
+            if (buttons[slot] != null) continue;
+            log.Error($"RouteChoiceWiring: route button {slot} is missing; the route choice stays unbound.");
+            return;
+        }
+        var marks = new GameObject[RouteSlots];
+        for (int slot = 0; slot < RouteSlots; slot++)
+        {
+            var button = buttons[slot].GetComponent<Button>() ?? buttons[slot].AddComponent<Button>();
+            button.OnClick.AddPersistentListener(level, nameof(GameManager.SelectedCheckPoint), slot);
+            // Added last, so the button's first child stays its chosen marker.
+            marks[slot] = AdMark.Add(button, UiAnchor.TopRight, new Vector2(-6f, 18f));
+            marks[slot].SetActive(slot == AdMarkedSlot);
+        }
+        level.adButtons = marks;
+    }
+}

@@ -1,0 +1,63 @@
+using SteadyAim.Engine;
+using SteadyAim.Engine.Sdk;
+
+namespace SteadyAim.Tests.Support;
+
+// The results screens as the player meets them: after the start panel, with the rewarded ad loaded.
+public sealed partial class GameplayWorld
+{
+    public UIManager Screens => World.FindObjectOfType<UIManager>() ?? throw new InvalidOperationException("no screens controller");
+
+    /// <summary>Runs past the start panel and until a rewarded ad is loaded, at time scale 1, with the level's walk held.</summary>
+    public GameplayWorld ReadyForResults()
+    {
+        UIManager.instance ??= Screens;
+        var ads = AdsManagerQZ.Instance!;
+        Assert.True(Until(() => World.Sdk().Mediation.IsRewardedAdReady(ads.RewardedAdUnitId)), "no rewarded ad loaded");
+        Seconds(3f);
+        World.Time.TimeScale = 1f;
+        // The results come after the route; the player must not walk into it meanwhile.
+        GameBase.isDisableInput = true;
+        return this;
+    }
+
+    /// <summary>A real click at the centre of a shown button.</summary>
+    public void Click(Component button)
+    {
+        // A frame first, so a button shown just now has its layout.
+        Frames(1);
+        var centre = button.GetComponent<RectTransform>()!.PixelBounds.Center;
+        World.Input.SetPointer(centre, false);
+        Frames(1);
+        PointerDown(centre);
+        PointerUp();
+    }
+
+    /// <summary>Watches the full-screen ad on screen to the end of its countdown, or closes it early, then lets the callbacks run.</summary>
+    public void FinishAd(bool watchToEnd = true)
+    {
+        var presentation = World.Sdk().Presentation;
+        var ad = presentation.Current ?? throw new InvalidOperationException("no ad on screen");
+        if (watchToEnd) Seconds(ad.CountdownSeconds + 0.1f);
+        Assert.True(presentation.Close());
+        Frames(2);
+    }
+
+    /// <summary>How many ads were reported shown with this placement.</summary>
+    public int AdShows(string placement)
+    {
+        int count = 0;
+        foreach (var e in World.Sdk().EventLog.ReadAll())
+            if (e.Service == EventAnalyticsSdk.ServiceName && e.Event == "ad" && e.Text("action") == "Show" && e.Text("adPlacement") == placement) count++;
+        return count;
+    }
+
+    /// <summary>How many interstitial requests went to the event analytics with this placement.</summary>
+    public int InterstitialRequests(string placement)
+    {
+        int count = 0;
+        foreach (var e in World.Sdk().EventLog.ReadAll())
+            if (e.Service == EventAnalyticsSdk.ServiceName && e.Event == "design" && e.Text("eventId") == "ADS_INTER_" + placement) count++;
+        return count;
+    }
+}
