@@ -3,7 +3,7 @@ using SteadyAim.Engine;
 
 namespace SteadyAim.Scenes;
 
-/// <summary>A short burst of hot sparks at a gun's muzzle, played once per enemy shot.</summary>
+/// <summary>A short burst of hot sparks at a gun's muzzle, played once per shot.</summary>
 public static class MuzzleFlash
 {
     /// <summary>Adds the flash as a child of <paramref name="holder"/> at a local point, facing the holder's forward.</summary>

@@ -48,7 +48,7 @@ public static class PlayerAim
         ui.pistolBulletPos = pistolMuzzle;
         player.GunCam = ui.sniperCam;
         player.BulletPosition = rifleMuzzle;
-        player.pistolVfx = MuzzleFlash(rifleMuzzle);
+        player.pistolVfx = Scenes.MuzzleFlash.Attach(rifleMuzzle, Vector3.Zero);
 
         BuildFreeLook(rig, mount);
         player.rotatingCameraScript = rig.FreeLookCamera;
@@ -91,28 +91,6 @@ public static class PlayerAim
         muzzle = tip.Transform;
         go.SetActive(false);
         return go;
-    }
-
-    private static ParticleSystem MuzzleFlash(Transform muzzle)
-    {
-        var go = new GameObject(muzzle.GameObject.World, "MuzzleFlash");
-        go.Transform.SetParent(muzzle, false);
-        return go.AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.Loop = false;
-            p.Duration = 0.1f;
-            p.EmissionRate = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, 14));
-            p.StartLifetime = new FloatRange(0.05f, 0.12f);
-            p.StartSpeed = new FloatRange(2f, 6f);
-            p.StartSize = new FloatRange(0.04f, 0.1f);
-            p.StartColorA = new Color(1f, 0.9f, 0.5f);
-            p.StartColorB = new Color(1f, 0.6f, 0.2f);
-            p.ConeAngle = 18f;
-            p.SimulationSpace = ParticleSimulationSpace.World;
-            p.MaxParticles = 20;
-        });
     }
 
     // Pistol mode's orbit camera and its drag pad; the level switches the control on in pistol mode.

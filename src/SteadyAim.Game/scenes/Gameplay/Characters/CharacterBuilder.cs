@@ -40,7 +40,7 @@ public static class CharacterBuilder
         if (armed)
         {
             ai.Gun = HoldInRightHand(figure, "Gun", GunModels.Carbine());
-            ai.FireParticle = MuzzleFlash(ai.Gun.Transform);
+            ai.FireParticle = Scenes.MuzzleFlash.Attach(ai.Gun.Transform, new Vector3(0f, 0.03f, 0.6f));
             ai.Arrow = Marker(root.Transform, look.Scale);
             ai.indicatorTargetScript = root.AddComponent<OffScreenTarget>(t => t.Offset = new Vector3(0f, FigureRig.HeadHeight * look.Scale, 0f));
             ai.indicatorTargetScript.Enabled = false;
@@ -118,25 +118,6 @@ public static class CharacterBuilder
         held.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         SceneObjects.AddMesh(held, mesh);
         return held.GameObject;
-    }
-
-    private static ParticleSystem MuzzleFlash(Transform gun)
-    {
-        var at = SceneObjects.Child("MuzzleFlash", gun, new Vector3(0f, 0.03f, 0.6f));
-        return at.GameObject.AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.Loop = false;
-            p.Duration = 0.1f;
-            p.EmissionRate = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, 6));
-            p.StartLifetime = new FloatRange(0.05f, 0.1f);
-            p.StartSpeed = new FloatRange(1f, 3f);
-            p.StartSize = new FloatRange(0.08f, 0.16f);
-            p.StartColorA = new Color(1f, 0.85f, 0.3f);
-            p.StartColorB = new Color(1f, 0.5f, 0.1f);
-            p.MaxParticles = 12;
-        });
     }
 
     private static GameObject Marker(Transform root, float scale)
