@@ -127,6 +127,25 @@ public class RouteTests
     }
 
     [Fact]
+    public void A_planted_bomb_shows_its_charge_then_its_pole_and_then_the_route_goes_on()
+    {
+        using var g = GameplayWorld.AtLevel(4);
+        g.Frames(1);
+        var level = g.Level;
+        level.ActiveCheckPoint = 1;
+        g.Player.Position = level.CheckPoints[1].Position + new Vector3(0f, 0f, -2f);
+        Assert.True(g.Until(() => g.CheckPoint(1).Bomb!.ActiveSelf, 2f));
+        var bomb = g.CheckPoint(1).Bomb!.GetComponent<BombSystem>()!;
+        g.Seconds(0.3f);
+        Assert.True(bomb.MainBomb!.ActiveSelf);
+        Assert.False(bomb.Pole!.ActiveSelf);
+        g.Seconds(2f);
+        Assert.True(bomb.Pole.ActiveSelf);
+        Assert.True(g.Until(() => level.ActiveCheckPoint == 2, 3f), "the route never went on after the bomb");
+        Assert.True(level.activeGun!.ActiveSelf); // the gun is back in the hands
+    }
+
+    [Fact]
     public void A_civilian_checkpoint_lists_its_civilians_once_reached()
     {
         using var g = GameplayWorld.AtLevel(8);

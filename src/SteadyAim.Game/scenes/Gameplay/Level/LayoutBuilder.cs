@@ -92,7 +92,7 @@ public static class LayoutBuilder
                 h.State3 = StateAt(cp, 2);
                 h.State4 = StateAt(cp, 3);
             });
-            if (type == CheckPointsHandler.ChechkPointType.Bomb) handler.Bomb = Spot("BombSpot", at, new Vector3(0f, 0f, 1f));
+            if (type == CheckPointsHandler.ChechkPointType.Bomb) handler.Bomb = BombBuilder.Build(at);
             if (type == CheckPointsHandler.ChechkPointType.Hostage) AddHostage(handler, at, enemies);
             route[i] = at;
         }
@@ -109,13 +109,6 @@ public static class LayoutBuilder
     private static int StateAt(CheckPointData cp, int slot) => slot < cp.States.Length ? cp.States[slot] : 0;
 
     // An empty, hidden spot the bomb set piece fills.
-    private static GameObject Spot(string name, Transform parent, Vector3 localPosition)
-    {
-        var spot = SceneObjects.Child(name, parent, localPosition).GameObject;
-        spot.SetActive(false);
-        return spot;
-    }
-
     // The hostage kneels beside the first captor with hands up, crying for help once shown.
     private static void AddHostage(CheckPointsHandler handler, Transform checkPoint, GameObject[] captors)
     {
