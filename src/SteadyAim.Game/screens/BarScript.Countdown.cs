@@ -18,5 +18,6 @@ public partial class BarScript
         if (IsSelected) return;
         UIManager.instance?.DisableStateButtons();
         Time.TimeScale = 1f;
+        GameManager.instance?.RouteChoiceTimedOut();
     }
 }

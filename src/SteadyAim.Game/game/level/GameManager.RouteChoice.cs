@@ -17,11 +17,16 @@ public partial class GameManager
         Time.TimeScale = RouteChoiceTimeScale;
     }
 
-    /// <summary>A route button: slot 0 stays, slots 1 to 3 skip ahead, through a rewarded ad while the slot is marked.</summary>
+    /// <summary>A route button: slot 0 takes the plain route on, slots 1 to 3 skip ahead, through a rewarded ad while the slot is marked.</summary>
     public void SelectedCheckPoint(int a)
     {
         selectedButtonNumber = a;
-        if (a == 0) CloseRouteChoice(0);
+        if (a == 0)
+        {
+            CloseRouteChoice(0);
+            // Closing the choice alone would leave the player standing at it for good.
+            GoToNextPoint();
+        }
         else if (a >= 1 && a <= LastRouteSlot)
         {
             if (IsAdMarked(a))
@@ -52,6 +57,13 @@ public partial class GameManager
         Time.TimeScale = 1f;
         for (int i = 1; i <= LastRouteSlot && i < adButtons.Length; i++)
             if (adButtons[i] != null) adButtons[i].SetActive(false);
+    }
+
+    /// <summary>The timer ran out with no route chosen: walk the plain route on, unless a rewarded skip is still to come.</summary>
+    public void RouteChoiceTimedOut()
+    {
+        if (selectedButtonNumber >= 1 && selectedButtonNumber <= LastRouteSlot && IsAdMarked(selectedButtonNumber)) return;
+        GoToNextPoint();
     }
 
     private bool IsAdMarked(int slot)
