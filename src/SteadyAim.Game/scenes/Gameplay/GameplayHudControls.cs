@@ -72,7 +72,7 @@ public static class GameplayHudControls
 
     private static GameObject IndicatorPanel(Canvas hud)
     {
-        var panel = UiFactory.Image(hud, "IndicatorPanel", UiAnchor.BottomLeft, new Vector2(500f, 130f), new Vector2(440f, 64f), SpriteFactory.RoundedRect, Palette.Shade);
+        var panel = UiFactory.Image(hud, "IndicatorPanel", UiAnchor.BottomLeft, new Vector2(500f, 104f), new Vector2(440f, 64f), SpriteFactory.RoundedRect, Palette.Shade);
         panel.RaycastTarget = false;
         var text = UiFactory.Text(panel, "Legend", "HOLD  ·  DRAG  ·  RELEASE", 30f, Palette.SoftText);
         text.Bold = true;
