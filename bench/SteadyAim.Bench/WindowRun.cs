@@ -19,7 +19,7 @@ public static class WindowRun
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
-            Console.Error.WriteLine("window: no display; run it under one, e.g. /work/shared/tools/gui-run.sh -o /tmp/bench -t 300 -s 200 -- dotnet run -c Release --project bench/SteadyAim.Bench -- --window");
+            Console.Error.WriteLine("window: no display; run it under one, e.g. xvfb-run -a dotnet run -c Release --project bench/SteadyAim.Bench -- --window");
             return 2;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
