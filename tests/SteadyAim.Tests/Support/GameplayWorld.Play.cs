@@ -46,18 +46,19 @@ public sealed partial class GameplayWorld
         return Until(() => enemy.IsDead, maxSeconds);
     }
 
-    /// <summary>One shot at a civilian of the checkpoint; steps until it is dead or a few seconds pass.</summary>
-    public bool ShootCivilian(float maxSeconds = 4f)
+    /// <summary>One shot at the first living civilian of the checkpoint stood at; steps until it is down or a few seconds pass.</summary>
+    public EnemyAI ShootCivilian(float maxSeconds = 4f)
     {
         EnemyAI? civilian = null;
-        foreach (var c in Level.Civilian)
+        foreach (var c in CheckPoint(Level.ActiveCheckPoint).Civilians)
         {
             var ai = c.Exists() ? c.GetComponent<EnemyAI>() : null;
             if (ai != null && !ai.IsDead) { civilian = ai; break; }
         }
         if (civilian == null) throw new InvalidOperationException("no living civilian to shoot: " + State());
-        Shoot(HitBoxOf(civilian, CivilianTag).Bounds.Center);
-        return Until(() => civilian.IsDead, maxSeconds);
+        Shoot(AimPoint(HitBoxOf(civilian, CivilianTag)));
+        Until(() => civilian.IsDead, maxSeconds);
+        return civilian;
     }
 
     /// <summary>Finger down, scope up, aim through a world point, finger up: the shot.</summary>
@@ -75,6 +76,8 @@ public sealed partial class GameplayWorld
     public void RaiseScope()
     {
         var player = PlayerController.instance!;
+        // After a shot the control area comes back once the aim is lowered.
+        Assert.True(Until(() => player.Controller.Exists() && player.Controller.ActiveInHierarchy, 3f), "the control area never came back: " + State());
         PointerDown(ScreenCentre);
         Assert.True(Until(() => player.IsCameraChanged, 3f), "the scope never came up: " + State());
     }
