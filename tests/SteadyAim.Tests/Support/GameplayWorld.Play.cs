@@ -1,5 +1,7 @@
 using System.Numerics;
 using SteadyAim.Engine;
+using SteadyAim.Engine.Sdk;
+using SteadyAim.Scenes;
 
 namespace SteadyAim.Tests.Support;
 
@@ -9,6 +11,54 @@ public sealed partial class GameplayWorld
     public const string Head = "Head";
     public const string Body = "Body";
     public const string CivilianTag = "civilian";
+
+    // A session booted at a first scene instead of the gameplay; the splash's builder makes the services.
+    private GameplayWorld(int firstScene, Action<World> beforeLoad)
+    {
+        GameStatics.Reset();
+        Platform = new RecordingPlatform { InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork };
+        T = new TestWorld(platform: Platform);
+        T.World.Sdk().Consent.Settings.UserInEeaRegion = false;
+        GameScenes.Register(T.World);
+        beforeLoad(T.World);
+        T.World.Scenes.SceneLoaded += scene => SceneLoads.Add(scene.BuildIndex);
+        T.World.Scenes.LoadSceneNow(firstScene);
+    }
+
+    /// <summary>A session from the splash at a stored level, the privacy page already accepted.</summary>
+    public static GameplayWorld FromSplash(int level = 0) => new(GameScenes.Splash, w =>
+    {
+        w.Prefs.SetInt("PP", 1);
+        w.Prefs.SetInt("LevelNumber", level);
+    });
+
+    /// <summary>Build indices of the scenes loaded so far, in a session started with <see cref="FromSplash"/>.</summary>
+    public List<int> SceneLoads { get; } = new();
+
+    /// <summary>Steps until one more scene has loaded than <paramref name="loadsBefore"/> (by default, than now) and checks it
+    /// is the given one; the gameplay scene is then run past its start panel.</summary>
+    public void UntilLoaded(int scene, float maxSeconds = 12f, int loadsBefore = -1)
+    {
+        int before = loadsBefore >= 0 ? loadsBefore : SceneLoads.Count;
+        Assert.True(Until(() => SceneLoads.Count > before && !World.Scenes.IsLoadPending, maxSeconds),
+            $"no scene load: scene {World.Scenes.ActiveBuildIndex}, loads [{string.Join(", ", SceneLoads)}]");
+        Assert.True(World.Scenes.ActiveBuildIndex == scene, $"scene {World.Scenes.ActiveBuildIndex} came instead of {scene}: loads [{string.Join(", ", SceneLoads)}]");
+        if (scene == GameScenes.Gameplay) PastStartPanel();
+    }
+
+    /// <summary>Watches a full-screen ad to its end if one is up (it covers the screen), then clicks the button.</summary>
+    public void Press(Button button)
+    {
+        if (World.Sdk().Presentation.Current != null) FinishAd();
+        Click(button);
+    }
+
+    /// <summary>
+    /// Points the player at this scene's level controller. The player's builder takes GameManager.instance while the
+    /// previous gameplay scene's controller is still the static one, so a second gameplay scene in a session starts
+    /// with a player bound to a destroyed controller and never fires.
+    /// </summary>
+    public void RelinkPlayerToLevel() => PlayerController.instance!.gameManager = Level;
 
     /// <summary>Where the finger goes down on the full-screen control area.</summary>
     public Vector2 ScreenCentre => new(World.Input.ScreenWidth * 0.5f, World.Input.ScreenHeight * 0.5f);
