@@ -53,13 +53,6 @@ public sealed partial class GameplayWorld
         Click(button);
     }
 
-    /// <summary>
-    /// Points the player at this scene's level controller. The player's builder takes GameManager.instance while the
-    /// previous gameplay scene's controller is still the static one, so a second gameplay scene in a session starts
-    /// with a player bound to a destroyed controller and never fires.
-    /// </summary>
-    public void RelinkPlayerToLevel() => PlayerController.instance!.gameManager = Level;
-
     /// <summary>Where the finger goes down on the full-screen control area.</summary>
     public Vector2 ScreenCentre => new(World.Input.ScreenWidth * 0.5f, World.Input.ScreenHeight * 0.5f);
 
@@ -244,13 +237,7 @@ public sealed partial class GameplayWorld
         throw new InvalidOperationException($"{character.Name} has no enabled collider tagged {tag}");
     }
 
-    // The centre of the hit-box; for a head its upper part, because the body capsule reaches up into the head sphere and
-    // the muzzle sits a little below the gun camera, so a bullet along the ray through the head's centre meets the body first.
-    private static Vector3 AimPoint(Collider hitBox)
-    {
-        var bounds = hitBox.Bounds;
-        return hitBox.GameObject.Tag == Head ? bounds.Center + new Vector3(0f, bounds.Size.Y * 0.4f, 0f) : bounds.Center;
-    }
+    private static Vector3 AimPoint(Collider hitBox) => hitBox.Bounds.Center;
 
     private static Vector3 Angles(Vector3 direction)
     {

@@ -28,8 +28,9 @@ public partial class PlayerController
     // The level controller wakes after the player, so the scene references are completed once everything is awake.
     protected override void Start()
     {
-        gameManager ??= GameManager.instance;
-        uiManager ??= UIManager.instance;
+        // A reference left over from an earlier level's scene counts as empty.
+        if (!gameManager.Exists()) gameManager = GameManager.instance;
+        if (!uiManager.Exists()) uiManager = UIManager.instance;
     }
 
     protected override void Update()

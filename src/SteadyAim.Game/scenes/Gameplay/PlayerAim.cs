@@ -27,7 +27,6 @@ public static class PlayerAim
         player.PlayerAnim = mount.Animator;
         player.PlayerTrans = mount.Root;
         player.uiManager = ui;
-        player.gameManager = GameManager.instance;
         player.Controller = rig.ControlArea;
         player.AlertWaitTime = AlertDelay;
         player.timeWait = 1f;

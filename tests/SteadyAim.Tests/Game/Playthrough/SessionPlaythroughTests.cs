@@ -25,7 +25,6 @@ public class SessionPlaythroughTests
         Assert.Equal(1, g.World.Prefs.GetInt("LevelNumber"));
         Assert.Equal(1, g.Level.selectedLevel);
 
-        g.RelinkPlayerToLevel();
         LoseToHealth(g);
         int loads = g.SceneLoads.Count;
         g.Screens.LevelFailed();
@@ -65,7 +64,7 @@ public class SessionPlaythroughTests
         g.UntilLoaded(GameScenes.Menu, 3f);
     }
 
-    [Fact(Skip = "The player's builder binds the player to the previous scene's level controller; see GameplayWorld.RelinkPlayerToLevel")]
+    [Fact]
     public void The_player_of_a_second_gameplay_scene_is_bound_to_its_own_level_controller()
     {
         using var g = GameplayWorld.FromSplash();

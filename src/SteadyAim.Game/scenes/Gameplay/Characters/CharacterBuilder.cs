@@ -72,8 +72,8 @@ public static class CharacterBuilder
         switch (kind)
         {
             case EnemyAI.EnemtAIType.Boss:
-                var bossBody = Capsule(root, "BodyHit", BodyTag, 1.05f * scale, 0.32f * scale, 1.3f * scale);
-                var bossAlert = Capsule(root, "BodyHitAlert", BodyTag, 1.05f * scale, 0.36f * scale, 1.3f * scale);
+                var bossBody = Capsule(root, "BodyHit", BodyTag, BodyCentre * scale, 0.32f * scale, BodyHeight * scale);
+                var bossAlert = Capsule(root, "BodyHitAlert", BodyTag, BodyCentre * scale, 0.36f * scale, BodyHeight * scale);
                 bossAlert.Enabled = false;
                 return [bossBody, bossAlert, Sphere(root, "HeadHit", HeadTag, FigureRig.HeadHeight * scale, 0.18f * scale)];
             case EnemyAI.EnemtAIType.Civilian:
@@ -84,9 +84,13 @@ public static class CharacterBuilder
             case EnemyAI.EnemtAIType.NPC:
                 return [Capsule(root, "BystanderHit", "Untagged", 0.9f, 0.3f, 1.8f)];
             default:
-                return [Capsule(root, "BodyHit", BodyTag, 1.05f, 0.28f, 1.3f), Sphere(root, "HeadHit", HeadTag, FigureRig.HeadHeight, 0.16f)];
+                return [Capsule(root, "BodyHit", BodyTag, BodyCentre, 0.28f, BodyHeight), Sphere(root, "HeadHit", HeadTag, FigureRig.HeadHeight, 0.16f)];
         }
     }
+
+    // The body hit-box ends below the head sphere, so a shot at the head's centre is a head hit.
+    private const float BodyCentre = 0.78f;
+    private const float BodyHeight = 1.4f;
 
     private static Collider Capsule(Transform root, string name, string tag, float centreY, float radius, float height)
     {
