@@ -112,7 +112,7 @@ public sealed partial class GameplayWorld
         Frames(1);
         AimAt(point);
         Frames(1);
-        PointerUp();
+        this.PointerUp();
     }
 
     /// <summary>Finger down on the control area and held until the scope is up.</summary>
@@ -121,7 +121,7 @@ public sealed partial class GameplayWorld
         var player = PlayerController.instance!;
         // After a shot the control area comes back once the aim is lowered.
         Assert.True(Until(() => player.Controller.Exists() && player.Controller.ActiveInHierarchy, 3f), "the control area never came back: " + State());
-        PointerDown(ScreenCentre);
+        this.PointerDown(ScreenCentre);
         Assert.True(Until(() => player.IsCameraChanged, 3f), "the scope never came up: " + State());
     }
 
@@ -188,7 +188,7 @@ public sealed partial class GameplayWorld
         Frames(1);
         AimAt(sky);
         Frames(1);
-        PointerUp();
+        this.PointerUp();
     }
 
     public EnemyAI? FirstLivingEnemy()

@@ -29,8 +29,8 @@ public sealed partial class GameplayWorld
         var centre = button.GetComponent<RectTransform>()!.PixelBounds.Center;
         World.Input.SetPointer(centre, false);
         Frames(1);
-        PointerDown(centre);
-        PointerUp();
+        this.PointerDown(centre);
+        this.PointerUp();
     }
 
     /// <summary>Watches the full-screen ad on screen to the end of its countdown, or closes it early, then lets the callbacks run.</summary>

@@ -9,7 +9,7 @@ namespace SteadyAim.Tests.Support;
 /// A headless game session as the splash leaves it: statics reset, services kept across loads, the ads
 /// start-up chain run (online, no consent form), then the gameplay scene loaded at the stored level.
 /// </summary>
-public sealed partial class GameplayWorld : IDisposable
+public sealed partial class GameplayWorld : IFrameStepper, IDisposable
 {
     public GameplayWorld(Action<World>? beforeLoad = null, bool online = true)
     {
@@ -51,29 +51,8 @@ public sealed partial class GameplayWorld : IDisposable
         return condition();
     }
 
-    /// <summary>The finger goes down at a window pixel and stays down.</summary>
-    public void PointerDown(Vector2 pixel)
-    {
-        World.Input.SetPointer(pixel, true);
-        Frames(1);
-    }
 
-    /// <summary>Drags the held finger by a pixel offset over a number of frames.</summary>
-    public void Drag(Vector2 byPixels, int frames)
-    {
-        var step = byPixels / frames;
-        for (int i = 0; i < frames; i++)
-        {
-            World.Input.SetPointer(World.Input.PointerPosition + step, true);
-            Frames(1);
-        }
-    }
 
-    public void PointerUp()
-    {
-        World.Input.SetPointer(World.Input.PointerPosition, false);
-        Frames(1);
-    }
 
     public void Dispose()
     {

@@ -22,20 +22,8 @@ public sealed partial class GameplayRig
     /// <summary>The rifles carried on the back, one per gun number, hidden.</summary>
     public GameObject[] BackGuns { get; set; } = [];
 
-    /// <summary>Muzzle points of the hand rifles, one per gun number; bullets start here.</summary>
-    public Transform[] RifleMuzzles { get; set; } = [];
-
     /// <summary>The pistol in the player's hand, hidden until pistol mode.</summary>
     public GameObject Pistol { get; set; } = null!;
-
-    /// <summary>Muzzle point of the pistol.</summary>
-    public Transform PistolMuzzle { get; set; } = null!;
-
-    /// <summary>Where the rifle's scope camera sits: at the eye, looking along the rifle.</summary>
-    public Transform RifleScopeMount { get; set; } = null!;
-
-    /// <summary>Where the pistol's aim camera sits: over the right shoulder.</summary>
-    public Transform PistolScopeMount { get; set; } = null!;
 
     /// <summary>The outfit materials, one per outfit number 0 to 4.</summary>
     public Material[] Outfits { get; set; } = [];

@@ -1,3 +1,4 @@
+using SteadyAim.Tests.Support;
 using System.Numerics;
 using SteadyAim.Engine;
 using Xunit;

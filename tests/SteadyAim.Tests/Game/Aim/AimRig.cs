@@ -10,7 +10,7 @@ namespace SteadyAim.Tests.Game.Aim;
 /// The HUD and the aim rig as the gameplay scene builds them, on a stand-in player figure whose aim clip raises
 /// `AimCamOn`, with a bare level controller crouched at a checkpoint. The services are made as the splash makes them.
 /// </summary>
-public sealed class AimRig : IDisposable
+public sealed class AimRig : IFrameStepper, IDisposable
 {
     public AimRig(bool online = true, Action<World>? beforeBuild = null)
     {
@@ -68,29 +68,10 @@ public sealed class AimRig : IDisposable
         return this;
     }
 
-    public void PointerDown(Vector2 pixel)
-    {
-        World.Input.SetPointer(pixel, true);
-        Frames(1);
-    }
 
-    public void PointerDown() => PointerDown(ScreenCentre);
+    public void PointerDown() => this.PointerDown(ScreenCentre);
 
-    public void Drag(Vector2 byPixels, int frames)
-    {
-        var step = byPixels / frames;
-        for (int i = 0; i < frames; i++)
-        {
-            World.Input.SetPointer(World.Input.PointerPosition + step, true);
-            Frames(1);
-        }
-    }
 
-    public void PointerUp()
-    {
-        World.Input.SetPointer(World.Input.PointerPosition, false);
-        Frames(1);
-    }
 
     /// <summary>Presses on the control area and holds until the scope is up.</summary>
     public void Scope()
@@ -105,9 +86,9 @@ public sealed class AimRig : IDisposable
         var centre = element.GetComponent<RectTransform>()!.PixelBounds.Center;
         World.Input.SetPointer(centre, false);
         Frames(1);
-        PointerDown(centre);
+        this.PointerDown(centre);
         Frames(1);
-        PointerUp();
+        this.PointerUp();
     }
 
     /// <summary>A solid block with a tag straight ahead of the rifle's aim camera.</summary>

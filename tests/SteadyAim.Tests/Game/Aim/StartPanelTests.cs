@@ -1,3 +1,4 @@
+using SteadyAim.Tests.Support;
 using SteadyAim.Engine;
 using Xunit;
 

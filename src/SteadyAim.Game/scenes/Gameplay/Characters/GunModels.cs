@@ -29,9 +29,6 @@ public static class GunModels
         (Gold, Black, 0.9f, Gold, true, true),
     };
 
-    /// <summary>Distance from the grip to the muzzle of a rifle.</summary>
-    public static float MuzzleOf(int gun) => 0.35f + Rifles[Math.Clamp(gun, 0, GunCount - 1)].Barrel;
-
     /// <summary>The mesh of rifle number 0 to 6; the grip is at the origin.</summary>
     public static Mesh Rifle(int gun)
     {
@@ -51,9 +48,6 @@ public static class GunModels
         }
         return b.Build();
     }
-
-    /// <summary>Distance from the grip to the pistol's muzzle.</summary>
-    public const float PistolMuzzle = 0.2f;
 
     public static Mesh Pistol()
     {

@@ -44,8 +44,6 @@ public static class PlayerBuilder
         });
 
         BuildGuns(rig, figure);
-        rig.RifleScopeMount = SceneObjects.Child("RifleScopeMount", root.Transform, new Vector3(0.27f, FigureRig.ShoulderHeight + 0.12f, 0.3f));
-        rig.PistolScopeMount = SceneObjects.Child("PistolScopeMount", root.Transform, new Vector3(0.6f, 1.75f, -1.2f));
         SetLayer(root.Transform);
     }
 
@@ -53,7 +51,6 @@ public static class PlayerBuilder
     {
         rig.HandGuns = new GameObject[GunModels.GunCount];
         rig.BackGuns = new GameObject[GunModels.GunCount];
-        rig.RifleMuzzles = new Transform[GunModels.GunCount];
         var back = SceneObjects.Child("BackGuns", figure.TorsoRenderer.Transform, new Vector3(0f, 0.3f, -0.17f));
         back.LocalRotation = Rotations.Euler(0f, 0f, 40f) * Rotations.Euler(-90f, 0f, 0f);
         for (int gun = 0; gun < GunModels.GunCount; gun++)
@@ -62,14 +59,12 @@ public static class PlayerBuilder
             var inHand = CharacterBuilder.HoldInRightHand(figure, $"Gun{gun}", mesh);
             inHand.SetActive(false);
             rig.HandGuns[gun] = inHand;
-            rig.RifleMuzzles[gun] = SceneObjects.Child("Muzzle", inHand.Transform, new Vector3(0f, 0.03f, GunModels.MuzzleOf(gun)));
             var onBack = SceneObjects.Child($"BackGun{gun}", back, Vector3.Zero);
             SceneObjects.AddMesh(onBack, mesh);
             onBack.GameObject.SetActive(false);
             rig.BackGuns[gun] = onBack.GameObject;
         }
         var pistol = CharacterBuilder.HoldInRightHand(figure, "Pistol", GunModels.Pistol());
-        rig.PistolMuzzle = SceneObjects.Child("Muzzle", pistol.Transform, new Vector3(0f, 0.04f, GunModels.PistolMuzzle));
         pistol.SetActive(false);
         rig.Pistol = pistol;
     }
