@@ -26,7 +26,7 @@ public sealed class OutlineDrawer : IWorldDrawer
 
     public void Draw3D(World world)
     {
-        var camera = Camera.Main;
+        var camera = Camera.MainOf(world);
         if (camera == null) return;
         var eye = camera.Transform.Position;
         float screenHeight = world.Input.ScreenHeight;

@@ -11,7 +11,7 @@ public sealed class ParticleDrawer : IWorldDrawer
 
     public void Draw3D(World world)
     {
-        var camera = Camera.Main;
+        var camera = Camera.MainOf(world);
         if (camera == null) return;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;

@@ -42,7 +42,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world)
     {
         frame++;
-        var camera = EngineCamera.Main;
+        var camera = EngineCamera.MainOf(world);
         if (camera == null)
         {
             Raylib.ClearBackground(SceneColor.ToRaylib(world.Render.Background));

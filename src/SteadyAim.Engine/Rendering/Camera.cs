@@ -13,18 +13,18 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 500f;
 
     /// <summary>The enabled, active camera tagged "MainCamera" in the current world.</summary>
-    public static Camera? Main
+    public static Camera? Main => MainOf(World.Current);
+
+    /// <summary>The enabled, active camera tagged "MainCamera" in <paramref name="world"/>.</summary>
+    public static Camera? MainOf(World world)
     {
-        get
+        foreach (var go in world.Objects)
         {
-            foreach (var go in World.Current.Objects)
-            {
-                if (go.IsDestroyed || !go.ActiveInHierarchy || go.Tag != MainCameraTag) continue;
-                var camera = go.GetComponent<Camera>();
-                if (camera != null && camera.Enabled) return camera;
-            }
-            return null;
+            if (go.IsDestroyed || !go.ActiveInHierarchy || go.Tag != MainCameraTag) continue;
+            var camera = go.GetComponent<Camera>();
+            if (camera != null && camera.Enabled) return camera;
         }
+        return null;
     }
 
     public float Aspect => (float)Input.ScreenWidth / Input.ScreenHeight;

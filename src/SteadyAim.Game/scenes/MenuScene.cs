@@ -8,7 +8,7 @@ public static class MenuScene
 {
     public static void Build(World world)
     {
-        var canvas = UiFactory.Canvas("MenuCanvas");
+        var canvas = UiFactory.Canvas(world, "MenuCanvas");
         ScreenKit.Backdrop(canvas, Palette.Night, Palette.DeepTeal);
         UiFactory.Image(canvas, "Emblem", UiAnchor.Center, new Vector2(0f, 230f), new Vector2(220f), Icons.Reticle, Palette.Accent).RaycastTarget = false;
         ScreenKit.Heading(canvas, "Title", "STEADY AIM", 130f, UiAnchor.Center, new Vector2(0f, 40f), new Vector2(1600f, 170f));

@@ -21,7 +21,7 @@ public sealed partial class GameplayWorld : IFrameStepper, IDisposable
         T = new TestWorld(platform: Platform);
         T.World.Sdk().Consent.Settings.UserInEeaRegion = false;
         GameScenes.Register(T.World);
-        GameServices.Create();
+        GameServices.Create(T.World);
         beforeLoad?.Invoke(T.World);
         T.World.Scenes.LoadSceneNow(GameScenes.Gameplay);
     }

@@ -11,8 +11,8 @@ public static class GameplayScene
     public static void Build(World world)
     {
         var rig = new GameplayRig(world);
-        rig.Ui = new GameObject("UIManager").AddComponent<UIManager>();
-        rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
+        rig.Ui = new GameObject(world, "UIManager").AddComponent<UIManager>();
+        rig.Hud = UiFactory.Canvas(world, "HudCanvas", sortingOrder: 10);
         GameplayHudControls.Build(rig);
         GameplayHudOverlays.Build(rig);
         GameplayHudRoutes.Build(rig);

@@ -15,7 +15,7 @@ public static class GameplayHud
         MenuScene.CoinBadge(canvas);
 
         // Its own canvas keeps the settings panel over everything the level draws on its HUD.
-        var settings = SettingsPanel.Build(UiFactory.Canvas("SettingsCanvas", SettingsSortingOrder));
+        var settings = SettingsPanel.Build(UiFactory.Canvas(canvas.World, "SettingsCanvas", SettingsSortingOrder));
         var opener = canvas.GameObject.AddComponent<ObjectSwitch>(s => s.Target = settings);
         ScreenKit.IconButton(canvas, "SettingsButton", Icons.Gear, UiAnchor.TopRight, new Vector2(-390f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f))
             .OnClick.AddPersistentListener(opener, nameof(ObjectSwitch.Show));

@@ -21,7 +21,7 @@ public sealed class AimRig : IFrameStepper, IDisposable
         };
         T = new TestWorld(platform: Platform);
         World.Sdk().Consent.Settings.UserInEeaRegion = false;
-        GameServices.Create();
+        GameServices.Create(World);
         beforeBuild?.Invoke(World);
         World.Scenes.Build(() =>
         {

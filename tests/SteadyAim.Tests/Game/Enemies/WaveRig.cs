@@ -20,7 +20,7 @@ public sealed class WaveRig : IDisposable
         Platform = new RecordingPlatform();
         T = new TestWorld(platform: Platform);
         World.Sdk().Consent.Settings.UserInEeaRegion = false;
-        GameServices.Create();
+        GameServices.Create(World);
         World.Prefs.SetInt("LevelNumber", levelNumber);
         StartAnalytics();
 

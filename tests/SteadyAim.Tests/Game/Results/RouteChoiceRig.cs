@@ -19,7 +19,7 @@ internal sealed class RouteChoiceRig : IDisposable
         var world = Ads.World;
         world.MakeCurrent();
         Start = start;
-        Sound = GameSounds.CreateSoundPlayer();
+        Sound = GameSounds.CreateSoundPlayer(world);
 
         var screens = Inactive("UIManager");
         Ui = screens.AddComponent<UIManager>();
