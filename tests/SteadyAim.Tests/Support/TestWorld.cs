@@ -3,7 +3,7 @@ using SteadyAim.Engine;
 namespace SteadyAim.Tests.Support;
 
 /// <summary>A world in a temporary data folder that fails the test on any callback exception.</summary>
-public sealed class TestWorld : IDisposable
+public sealed class TestWorld : IFrameStepper, IDisposable
 {
     public TestWorld(int seed = 1234, IPlatform? platform = null, string? dataFolder = null)
     {
