@@ -1,6 +1,6 @@
 using SteadyAim.Engine;
 using SteadyAim.Scenes;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Game.Results;
