@@ -13,14 +13,14 @@ public sealed class Crowd
     private const float Spacing = 0.9f;
 
     private readonly BenchSession session;
-    private readonly CharacterData[] characters;
+    private readonly IReadOnlyList<CharacterData> characters;
     private int loadsSeen = -1;
 
     public Crowd(BenchSession session)
     {
         this.session = session;
         var layouts = LayoutLibrary.Load(LayoutLibrary.ShippedFolder);
-        characters = session.Layout < layouts.Count ? layouts[session.Layout].Characters : [];
+        characters = session.Layout < layouts.Count ? layouts[session.Layout].Characters : Array.Empty<CharacterData>();
     }
 
     /// <summary>How many times each character appears: 1 is the layout as it stands.</summary>
@@ -36,12 +36,12 @@ public sealed class Crowd
         loadsSeen = session.SceneLoads;
         var level = GameManager.instance;
         var holder = level.Exists() && level.activeLevel.Exists() ? level.activeLevel.Transform.Find("Characters") : null;
-        Count = characters.Length;
+        Count = characters.Count;
         if (holder == null) return;
-        for (int i = 0; i < characters.Length; i++)
+        for (int i = 0; i < characters.Count; i++)
             for (int copy = 1; copy < Repeats; copy++)
             {
-                CharacterBuilder.Build(Bystander(characters[i], copy), EnemyAI.EnemtAIType.NPC, i, holder, hidden: false);
+                CharacterBuilder.Build(Bystander(characters[i], copy), i, holder, hidden: false);
                 Count++;
             }
     }
@@ -52,12 +52,11 @@ public sealed class Crowd
         float yaw = original.Facing * MathF.PI / 180f;
         var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
         float side = (copy % 2 == 1 ? 1f : -1f) * ((copy + 1) / 2) * Spacing;
-        var at = original.Position.ToVector() + right * side;
         return new CharacterData
         {
             Id = $"{original.Id} bystander {copy}",
-            Kind = nameof(EnemyAI.EnemtAIType.NPC),
-            Position = [at.X, at.Y, at.Z],
+            Kind = EnemyAI.EnemtAIType.NPC,
+            Position = original.Position + right * side,
             Facing = original.Facing,
         };
     }
