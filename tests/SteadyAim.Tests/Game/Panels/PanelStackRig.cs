@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Scripts.Panels;
 using SteadyAim.Engine;
-using SteadyAim.Tests.Game.AdsUi;
 using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Game.Panels;
@@ -60,7 +59,7 @@ internal sealed class PanelStackRig : IDisposable
         return parts.GameObject;
     }
 
-    public void Click(GameObject button) => Pointer.Click(T.World, Pointer.CentreOf(button), T.Frames);
+    public void Click(GameObject button) => T.Click(button);
 
     /// <summary>Click one-shots of the sound service sounding now.</summary>
     public int Clicks()

@@ -1,7 +1,7 @@
 using System.Numerics;
 using _Scripts.Panels;
 using SteadyAim.Engine;
-using SteadyAim.Tests.Game.AdsUi;
+using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Game.Panels;
 
@@ -109,25 +109,20 @@ public class PanelStackTests
         using var rig = new PanelStackRig();
         var show = rig.StackButton("Open", PanelShowOrHide.Show, "Help", Keep, new Vector2(-300f, 0f));
         var hide = rig.StackButton("Close", PanelShowOrHide.Hide, "", Keep, new Vector2(300f, 0f));
-        var world = rig.T.World;
 
-        world.Input.SetPointer(Pointer.CentreOf(show), true);
-        rig.T.Frames(1);
+        rig.T.Press(Finger.CentreOf(show));
         Assert.True(GameBase.isDisableInput);
         Assert.Empty(rig.Copies("Help"));
-        world.Input.SetPointer(world.Input.PointerPosition, false);
-        rig.T.Frames(1);
+        rig.T.PointerUp();
         Assert.True(rig.Only("Help").ActiveSelf);
         Assert.Equal(2, rig.Clicks()); // one before and one after the stack operation
         Assert.True(GameBase.isDisableInput);
 
         rig.T.Seconds(0.5f);
         Assert.Equal(0, rig.Clicks());
-        world.Input.SetPointer(Pointer.CentreOf(hide), true);
-        rig.T.Frames(1);
+        rig.T.Press(Finger.CentreOf(hide));
         Assert.True(GameBase.isDisableInput); // a hide button does nothing on touch
-        world.Input.SetPointer(world.Input.PointerPosition, false);
-        rig.T.Frames(1);
+        rig.T.PointerUp();
         Assert.False(GameBase.isDisableInput);
         Assert.False(rig.Only("Help").ActiveSelf);
         Assert.Equal(2, rig.Clicks());
