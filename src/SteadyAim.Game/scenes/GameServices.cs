@@ -12,7 +12,7 @@ public static class GameServices
         if (world.FindObjectOfType<AdOverlay>(includeInactive: true) == null) AdOverlayCanvas.Build(world);
         if (world.FindObjectOfType<InternetChecker>(includeInactive: true) == null) ConnectivityCanvas.Build(world);
         if (!SoundManager.instance.Exists()) GameSounds.CreateSoundPlayer(world);
-        if (!SoundsManager.Instance.Exists()) ServiceSounds.CreateSoundService();
+        if (!SoundsManager.Instance.Exists()) ServiceSounds.CreateSoundService(world);
         if (!AnalyticsManager.instance.Exists())
         {
             var analytics = new GameObject(world, "Analytics");

@@ -32,7 +32,7 @@ public class GameplaySceneTests
             GameplayScene.Build(own.World);
         });
 
-        Assert.Empty(other.World.Objects);
+        Assert.Empty(other.World.Objects.Select(o => o.Name));
         Assert.NotNull(own.World.FindObjectOfType<GameManager>(includeInactive: true));
         Assert.NotNull(own.World.FindObjectOfType<AdOverlay>(includeInactive: true));
         GameStatics.Reset();
