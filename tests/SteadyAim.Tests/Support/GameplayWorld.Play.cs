@@ -32,6 +32,13 @@ public sealed partial class GameplayWorld
         w.Prefs.SetInt("LevelNumber", level);
     });
 
+    /// <summary>A session opened at the menu, as a won level or the home button leaves it, with the services made.</summary>
+    public static GameplayWorld AtMenu(Action<World>? beforeLoad = null) => new(GameScenes.Menu, w =>
+    {
+        beforeLoad?.Invoke(w);
+        GameServices.Create();
+    });
+
     /// <summary>Build indices of the scenes loaded so far, in a session started with <see cref="FromSplash"/>.</summary>
     public List<int> SceneLoads { get; } = new();
 
