@@ -1,0 +1,139 @@
+using System.Numerics;
+using SteadyAim.Engine;
+
+namespace SteadyAim.Scenes;
+
+/// <summary>
+/// A layout's surroundings: a checkered ground with its roads, and every building, wall, crate, tower, tree, car and
+/// barrier merged into one mesh, with box colliders where bullets and the aim should stop.
+/// </summary>
+public static class EnvironmentBuilder
+{
+    private const float Tile = 10f;
+    private static readonly Color WindowColour = new(0.22f, 0.27f, 0.33f);
+
+    public static void Build(LayoutData layout, LayoutTheme theme, Transform parent)
+    {
+        var environment = SceneObjects.Child("Environment", parent, Vector3.Zero);
+        var (min, max) = Extent(layout);
+        var ground = new MeshBuilder("Ground");
+        AddGround(ground, theme, min, max);
+        var structures = new MeshBuilder("Structures");
+        var colliders = SceneObjects.Child("Colliders", environment, Vector3.Zero);
+        Solid(colliders, "GroundSolid", new Vector3((min.X + max.X) * 0.5f, -0.5f, (min.Z + max.Z) * 0.5f), new Vector3(max.X - min.X, 1f, max.Z - min.Z));
+        foreach (var prop in layout.Props) AddProp(prop, theme, ground, structures, colliders);
+        SceneObjects.AddMesh(SceneObjects.Child("Ground", environment, Vector3.Zero), ground.Build());
+        SceneObjects.AddMesh(SceneObjects.Child("Structures", environment, Vector3.Zero), structures.Build());
+    }
+
+    // The ground reaches well past everything in the layout, so the horizon is never bare.
+    private static (Vector3 Min, Vector3 Max) Extent(LayoutData layout)
+    {
+        var min = layout.Start;
+        var max = min;
+        foreach (var cp in layout.CheckPoints) Grow(cp.Position, ref min, ref max);
+        foreach (var c in layout.Characters) Grow(c.Position, ref min, ref max);
+        foreach (var p in layout.Props) Grow(p.Position, ref min, ref max);
+        var margin = new Vector3(70f, 0f, 70f);
+        min = Snap(min - margin, MathF.Floor);
+        max = Snap(max + margin, MathF.Ceiling);
+        return (min, max);
+    }
+
+    private static void Grow(Vector3 p, ref Vector3 min, ref Vector3 max)
+    {
+        min = Vector3.Min(min, p);
+        max = Vector3.Max(max, p);
+    }
+
+    private static Vector3 Snap(Vector3 v, Func<float, float> round) => new(round(v.X / Tile) * Tile, 0f, round(v.Z / Tile) * Tile);
+
+    private static void AddGround(MeshBuilder b, LayoutTheme theme, Vector3 min, Vector3 max)
+    {
+        int ix = 0;
+        for (float x = min.X; x < max.X; x += Tile, ix++)
+        {
+            int iz = 0;
+            for (float z = min.Z; z < max.Z; z += Tile, iz++)
+                b.AddQuad(new Vector3(x, 0f, z), new Vector3(x, 0f, z + Tile), new Vector3(x + Tile, 0f, z + Tile), new Vector3(x + Tile, 0f, z),
+                    (ix + iz) % 2 == 0 ? theme.Ground : theme.GroundAlt);
+        }
+    }
+
+    private static void AddProp(PropData prop, LayoutTheme theme, MeshBuilder ground, MeshBuilder structures, Transform colliders)
+    {
+        var at = prop.Position;
+        var size = prop.Size;
+        switch (prop.Kind)
+        {
+            case PropKind.Road:
+                ground.AddBox(at + new Vector3(0f, 0.01f, 0f), new Vector3(size.X, 0.02f, size.Z), ColourOr(prop, theme.Road));
+                AddRoadMarks(ground, at, size);
+                break;
+            case PropKind.Building:
+                AddBuilding(structures, at, size, ColourOr(prop, new Color(0.78f, 0.72f, 0.62f)));
+                Solid(colliders, "Building", at + new Vector3(0f, size.Y * 0.5f, 0f), size);
+                break;
+            case PropKind.Wall:
+            case PropKind.Barrier:
+            case PropKind.Crate:
+                var colour = ColourOr(prop, prop.Kind switch { PropKind.Wall => new Color(0.62f, 0.6f, 0.56f), PropKind.Barrier => new Color(0.75f, 0.74f, 0.7f), _ => new Color(0.62f, 0.45f, 0.26f) });
+                structures.AddBox(at + new Vector3(0f, size.Y * 0.5f, 0f), size, colour);
+                structures.AddBox(at + new Vector3(0f, size.Y - 0.05f, 0f), new Vector3(size.X + 0.06f, 0.1f, size.Z + 0.06f), colour * 0.75f);
+                Solid(colliders, prop.Kind.ToString(), at + new Vector3(0f, size.Y * 0.5f, 0f), size);
+                break;
+            case PropKind.Tower:
+                AddTower(structures, at, size, ColourOr(prop, new Color(0.5f, 0.38f, 0.26f)));
+                Solid(colliders, "TowerDeck", at + new Vector3(0f, size.Y - 0.15f, 0f), new Vector3(size.X, 0.3f, size.Z));
+                break;
+            case PropKind.Tree:
+                structures.AddBox(at + new Vector3(0f, size.Y * 0.2f, 0f), new Vector3(0.35f, size.Y * 0.4f, 0.35f), new Color(0.4f, 0.28f, 0.16f));
+                structures.AddCone(at + new Vector3(0f, size.Y * 0.35f, 0f), size.X * 0.5f, size.Y * 0.65f, 6, ColourOr(prop, new Color(0.2f, 0.42f, 0.2f)));
+                break;
+            case PropKind.Car:
+                var body = ColourOr(prop, new Color(0.7f, 0.15f, 0.12f));
+                structures.AddBox(at + new Vector3(0f, size.Y * 0.3f, 0f), new Vector3(size.X, size.Y * 0.45f, size.Z), body);
+                structures.AddBox(at + new Vector3(0f, size.Y * 0.72f, -size.Z * 0.05f), new Vector3(size.X * 0.9f, size.Y * 0.4f, size.Z * 0.55f), WindowColour);
+                Solid(colliders, "Car", at + new Vector3(0f, size.Y * 0.5f, 0f), size);
+                break;
+        }
+    }
+
+    private static void AddRoadMarks(MeshBuilder b, Vector3 at, Vector3 size)
+    {
+        var mark = new Color(0.92f, 0.9f, 0.8f);
+        bool alongZ = size.Z >= size.X;
+        float length = alongZ ? size.Z : size.X;
+        for (float d = -length * 0.5f + 2f; d < length * 0.5f - 2f; d += 6f)
+        {
+            var centre = at + (alongZ ? new Vector3(0f, 0.025f, d + 1.5f) : new Vector3(d + 1.5f, 0.025f, 0f));
+            b.AddBox(centre, alongZ ? new Vector3(0.25f, 0.01f, 3f) : new Vector3(3f, 0.01f, 0.25f), mark);
+        }
+    }
+
+    private static void AddBuilding(MeshBuilder b, Vector3 at, Vector3 size, Color wall)
+    {
+        b.AddBox(at + new Vector3(0f, size.Y * 0.5f, 0f), size, wall);
+        b.AddBox(at + new Vector3(0f, size.Y + 0.3f, 0f), new Vector3(size.X + 0.6f, 0.6f, size.Z + 0.6f), wall * 0.7f);
+        // A band of dark windows on each floor.
+        for (float y = 2f; y < size.Y - 1f; y += 3f)
+            b.AddBox(at + new Vector3(0f, y, 0f), new Vector3(size.X + 0.05f, 1.2f, size.Z + 0.05f), WindowColour);
+    }
+
+    private static void AddTower(MeshBuilder b, Vector3 at, Vector3 size, Color wood)
+    {
+        float hx = size.X * 0.5f - 0.15f, hz = size.Z * 0.5f - 0.15f;
+        foreach (var (x, z) in new[] { (-hx, -hz), (hx, -hz), (-hx, hz), (hx, hz) })
+            b.AddBox(at + new Vector3(x, size.Y * 0.5f, z), new Vector3(0.25f, size.Y, 0.25f), wood * 0.8f);
+        b.AddBox(at + new Vector3(0f, size.Y - 0.15f, 0f), new Vector3(size.X, 0.3f, size.Z), wood);
+        b.AddBox(at + new Vector3(0f, size.Y + 0.5f, size.Z * 0.5f), new Vector3(size.X, 1f, 0.1f), wood * 0.9f);
+    }
+
+    private static Color ColourOr(PropData prop, Color fallback) => prop.Color ?? fallback;
+
+    private static void Solid(Transform parent, string name, Vector3 centre, Vector3 size)
+    {
+        var at = SceneObjects.Child(name, parent, centre);
+        at.GameObject.AddComponent<BoxCollider>(c => c.Size = size);
+    }
+}
