@@ -51,12 +51,16 @@ public abstract class BaseClass : Component
         else Log.Error($"{GetType().Name}: no snapping scroll view on '{Name}'.");
     }
 
+    // Active by its own flags, so a carousel being hidden with its panel still writes its texts.
     private static Text? FirstActiveText(Transform at)
     {
         var own = at.GameObject.GetComponent<Text>();
-        if (own != null && own.IsActiveAndEnabled) return own;
+        if (own != null && own.Enabled) return own;
         for (int i = 0; i < at.ChildCount; i++)
-            if (FirstActiveText(at.GetChild(i)) is { } found) return found;
+        {
+            var child = at.GetChild(i);
+            if (child.GameObject.ActiveSelf && FirstActiveText(child) is { } found) return found;
+        }
         return null;
     }
 }

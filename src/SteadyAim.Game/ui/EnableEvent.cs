@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Calls its bound methods each time its object is enabled, as the menu's loading screen starts its bar.</summary>
 public sealed class EnableEvent : Component
 {

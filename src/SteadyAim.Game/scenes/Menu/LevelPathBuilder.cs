@@ -17,7 +17,7 @@ public static class LevelPathBuilder
 
     public static LevelContainerHandler Build(Component parent, int levelNumber)
     {
-        var card = ScreenKit.Card(parent, "LevelPath", UiAnchor.Right, new Vector2(-60f, 110f), new Vector2(820f, 560f));
+        var card = ScreenKit.Card(parent, "LevelPath", UiAnchor.Right, new Vector2(-60f, 90f), new Vector2(820f, 540f));
         ScreenKit.Heading(card, "Heading", "MISSIONS", 58f, UiAnchor.Top, new Vector2(0f, -50f), new Vector2(700f, 80f));
         Trail(card);
         var container = UiFactory.Stretch(card, "Points");

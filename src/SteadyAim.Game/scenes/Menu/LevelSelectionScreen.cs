@@ -22,7 +22,7 @@ public static class LevelSelectionScreen
         ScreenKit.Counter(root, "LevelHeading", economyType.levelHeadingTop, "", 64f, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(700f, 90f), TextAnchor.MiddleCenter);
 
         LevelPathBuilder.Build(root, levelNumber);
-        var play = ScreenKit.Button(root, "PlayButton", "PLAY", UiAnchor.BottomRight, new Vector2(-270f, 90f), new Vector2(520f, 150f), Palette.Go, manager, nameof(ShopManager.Play), 80f);
+        var play = ScreenKit.Button(root, "PlayButton", "PLAY", UiAnchor.BottomRight, new Vector2(-310f, 130f), new Vector2(520f, 150f), Palette.Go, manager, nameof(ShopManager.Play), 80f);
         play.Label.Bold = true;
         UiFactory.Image(play.Background, "PlayIcon", UiAnchor.Left, new Vector2(40f, 0f), new Vector2(80f), MenuArt.Play, Palette.Text).RaycastTarget = false;
 
@@ -31,7 +31,7 @@ public static class LevelSelectionScreen
         TileButton(root, "MegaPackButton", "MEGA PACK", MenuArt.Gift, 2, manager, nameof(ShopManager.OpenMegaPack));
         TileButton(root, "ComingSoonButton", "SOON", MenuArt.Hourglass, 3, manager, nameof(ShopManager.ComingSoonButton));
 
-        var privacy = UiFactory.Button(root, "PrivacyLink", "Privacy Policy", UiAnchor.BottomLeft, new Vector2(40f + 160f, 26f), new Vector2(320f, 44f), Color.Clear, Palette.Link, 30f);
+        var privacy = UiFactory.Button(root, "PrivacyLink", "Privacy Policy", UiAnchor.BottomLeft, new Vector2(40f + 160f, 45f), new Vector2(320f, 44f), Color.Clear, Palette.Link, 30f);
         privacy.Label.Bold = false;
         privacy.Button.OnClick.AddPersistentListener(manager, nameof(ShopManager.PrivacyPolicy));
         return new LevelSelectionParts(root.GameObject, shop, collection);

@@ -21,8 +21,8 @@ public static class MenuPreview
         var figure = FigureRig.Build("PreviewPlayer", FigureLook.Player, null, separateHead: true);
         figure.Root.Transform.Position = Stage;
         // A low ready: the rifle across the body, the other hand on the fore-end.
-        figure.RightArm.LocalRotation = Rotations.Euler(-50f, 10f, 0f);
-        figure.LeftArm.LocalRotation = Rotations.Euler(-55f, 35f, 0f);
+        figure.RightArm.LocalRotation = Rotations.Euler(-55f, 0f, -30f);
+        figure.LeftArm.LocalRotation = Rotations.Euler(-70f, 40f, 0f);
         figure.Root.AddComponent<TweenAnimation>(t =>
         {
             t.Kind = TweenAnimationKind.LocalRotate;
@@ -47,8 +47,8 @@ public static class MenuPreview
         eye.AddComponent<Camera>(c => c.FieldOfView = 40f);
         eye.AddComponent<AudioListener>();
         eye.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.8f));
-        var gunCamera = PreviewCamera("vCamGun", new Vector3(-0.55f, 1.45f, 2.6f), new Vector3(-0.55f, 1.05f, 0f), 40f);
-        var outfitCamera = PreviewCamera("vCamOutfit", new Vector3(-1.05f, 1.3f, 4.9f), new Vector3(-1.05f, 0.95f, 0f), 40f);
+        var gunCamera = PreviewCamera("vCamGun", new Vector3(-0.75f, 1.45f, 4.1f), new Vector3(-0.75f, 1.05f, 0f), 40f);
+        var outfitCamera = PreviewCamera("vCamOutfit", new Vector3(-1.35f, 1.25f, 6.4f), new Vector3(-1.35f, 0.8f, 0f), 40f);
         return new MenuPreviewParts(figure.TorsoRenderer, outfits, guns, gunCamera, outfitCamera);
     }
 

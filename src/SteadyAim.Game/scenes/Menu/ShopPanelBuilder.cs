@@ -18,7 +18,7 @@ public static class ShopPanelBuilder
     public static ShopPanelWidgets Build(RectTransform panel, ShopPanel inventory, ShopItem[] items, Sprite[] pictures, string[] statNames,
         Vector2 cardSize, float cardScale, string buyMethod, string selectMethod)
     {
-        var stats = ScreenKit.Card(panel, "StatsCard", UiAnchor.Right, new Vector2(-60f, 90f), new Vector2(640f, 600f));
+        var stats = ScreenKit.Card(panel, "StatsCard", UiAnchor.Right, new Vector2(-50f, 40f), new Vector2(640f, 600f));
         stats.GameObject.AddComponent<CanvasGroup>();
         ScreenKit.Heading(stats, "Heading", "STATS", 50f, UiAnchor.Top, new Vector2(0f, -46f), new Vector2(560f, 70f));
         var fills = new Image[4];
@@ -80,9 +80,9 @@ public static class ShopPanelBuilder
     // Cards sit in a row wider than the view; the scrollbar under it slides the row.
     private static void Cards(RectTransform panel, ShopPanel inventory, ShopItem[] items, Sprite[] pictures, Vector2 cardSize, float cardScale, string selectMethod)
     {
-        const float viewWidth = 1240f;
+        const float viewWidth = 1080f;
         float spacing = cardSize.X * cardScale + 24f;
-        var view = UiFactory.Image(panel, "CardView", UiAnchor.Bottom, new Vector2(-280f, 190f), new Vector2(viewWidth, cardSize.Y * cardScale + 60f), null, Color.Clear);
+        var view = UiFactory.Image(panel, "CardView", UiAnchor.Bottom, new Vector2(-380f, 215f), new Vector2(viewWidth, cardSize.Y * cardScale + 60f), null, Color.Clear);
         view.GameObject.AddComponent<RectMask>();
         var content = UiFactory.Element(view, "Cards", UiAnchor.Center, Vector2.Zero, new Vector2(spacing * items.Length, cardSize.Y));
         inventory.ScaleUpAnimation = new TweenAnimation[items.Length];
@@ -111,7 +111,7 @@ public static class ShopPanelBuilder
                 t.AutoPlay = false;
             });
         }
-        var bar = UiFactory.Scrollbar(panel, "Scrollbar", UiAnchor.Bottom, new Vector2(-280f, 36f), new Vector2(900f, 18f), Palette.Accent, handleSize: viewWidth / (spacing * items.Length));
+        var bar = UiFactory.Scrollbar(panel, "Scrollbar", UiAnchor.Bottom, new Vector2(-380f, 45f), new Vector2(800f, 18f), Palette.Accent, handleSize: viewWidth / (spacing * items.Length));
         inventory.scrollBar = bar;
         view.GameObject.AddComponent<CardStrip>(s =>
         {

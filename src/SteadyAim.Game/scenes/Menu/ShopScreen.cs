@@ -23,9 +23,19 @@ public static class ShopScreen
         var gunPage = UiFactory.Stretch(root, "GunPanel");
         var outfitPage = UiFactory.Stretch(root, "OutfitPanel");
         outfitPage.GameObject.SetActive(false);
-        var tabs = root.GameObject.AddComponent<TabSwitch>(t => t.Pages = new[] { gunPage.GameObject, outfitPage.GameObject });
-        Tab(root, tabs, manager, "GunsTab", "GUNS", 0, new Vector2(160f, -170f));
-        Tab(root, tabs, manager, "OutfitsTab", "OUTFITS", 1, new Vector2(400f, -170f));
+        var tabs = root.GameObject.AddComponent<TabSwitch>(t =>
+        {
+            t.Pages = new[] { gunPage.GameObject, outfitPage.GameObject };
+            t.ActiveColor = Palette.Link;
+            t.IdleColor = new Color(0f, 0f, 0f, 0.45f);
+        });
+        tabs.Tabs = new[]
+        {
+            Tab(root, tabs, manager, "GunsTab", "GUNS", 0, new Vector2(170f, -170f)),
+            Tab(root, tabs, manager, "OutfitsTab", "OUTFITS", 1, new Vector2(410f, -170f)),
+        };
+        tabs.Tabs[0].Color = tabs.ActiveColor;
+        tabs.Tabs[1].Color = tabs.IdleColor;
 
         var guns = gunPage.GameObject.AddComponent<GunInventory>(g => g.shopManager = manager);
         var gunWidgets = ShopPanelBuilder.Build(gunPage, guns, ShopItems.Guns, ItemArt.GunPictures, GunStats, new Vector2(250f, 210f), 1.1f,
@@ -48,10 +58,11 @@ public static class ShopScreen
     }
 
     // A tab shows its page and turns the preview to the gun or the outfit.
-    private static void Tab(RectTransform root, TabSwitch tabs, ShopManager manager, string name, string label, int page, Vector2 position)
+    private static Image Tab(RectTransform root, TabSwitch tabs, ShopManager manager, string name, string label, int page, Vector2 position)
     {
-        var tab = ScreenKit.Button(root, name, label, UiAnchor.TopLeft, position, new Vector2(220f, 80f), Palette.DeepTeal, tabs, nameof(TabSwitch.Show), page, 38f);
+        var tab = ScreenKit.Button(root, name, label, UiAnchor.TopLeft, position, new Vector2(220f, 80f), tabs.IdleColor, tabs, nameof(TabSwitch.Show), page, 38f);
         tab.Button.OnClick.AddPersistentListener(manager, nameof(ShopManager.ChangeVirtualCamera), page == 1);
+        return tab.Background;
     }
 
     // Gold sparks around the preview figure for an audible outfit selection.

@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Lets arrow buttons step a carousel one item back or on, for players who do not drag.</summary>
 public sealed class CarouselStep : Component
 {

@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>On the marker of a path point: each time it shows, its point's current-mark animation starts afresh.</summary>
 public sealed class CurrentMarkPulse : Component
 {

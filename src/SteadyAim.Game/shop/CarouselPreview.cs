@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Binds the carousels' selections to the preview: the chosen item pops and the preview figure shows it.</summary>
 public sealed class CarouselPreview : Component
 {
