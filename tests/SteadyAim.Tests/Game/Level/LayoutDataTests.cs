@@ -69,6 +69,8 @@ public class LayoutDataTests
     [InlineData("""{"firstEnemy":"e1","characters":[{"id":"e1"}],"checkPoints":[{"type":"StateCp","position":[0,0,5],"numberOfStates":4,"states":[0,1,2,3]},{"type":"None","position":[0,0,9],"isLast":true}]}""", "skips past the end")]
     [InlineData("""{"firstEnemy":"e1","characters":[{"id":"e1","kind":"Patrol"}],"checkPoints":[{"type":"None","position":[0,0,5],"isLast":true}]}""", "needs two patrol points")]
     [InlineData("""{"firstEnemy":"e1","characters":[{"id":"e1","kind":"Dragon"}],"checkPoints":[{"type":"Teleport","position":[0,0,5],"isLast":true}]}""", "unknown")]
+    [InlineData("""{"firstEnemy":"e1","characters":[{"id":"e1"}],"checkPoints":[{"type":"9","position":[0,0,5],"isLast":true}]}""", "unknown type \"9\"")]
+    [InlineData("""{"firstEnemy":"e1","characters":[{"id":"e1"}],"checkPoints":[{"type":"-1","position":[0,0,5],"isLast":true}]}""", "unknown type \"-1\"")]
     [InlineData("""{"firstEnemy":"e1","characters":[{"id":"e1"}],"checkPoints":[]}""", "no checkpoints")]
     public void A_bad_file_is_skipped_with_a_clear_log_line(string json, string reason)
     {
