@@ -31,7 +31,8 @@ public static class LayoutCheck
             if (System.Numerics.Vector3.Distance(previous, at) < 1f) problems.Add($"checkpoint {i} sits on the point before it");
             previous = at;
             if (cp.IsLast != last) problems.Add(last ? $"the last checkpoint {i} is not flagged last" : $"checkpoint {i} is flagged last but is not");
-            if (!Enum.TryParse<CheckPointsHandler.ChechkPointType>(cp.Type, out var type)) { problems.Add($"checkpoint {i} has unknown type \"{cp.Type}\""); continue; }
+            // A number parses into any enum, so a "9" needs the defined test too.
+            if (!Enum.TryParse<CheckPointsHandler.ChechkPointType>(cp.Type, out var type) || !Enum.IsDefined(type)) { problems.Add($"checkpoint {i} has unknown type \"{cp.Type}\""); continue; }
             if (last && type is CheckPointsHandler.ChechkPointType.Jump or CheckPointsHandler.ChechkPointType.Slide)
                 problems.Add($"the route ends on a {type} checkpoint");
             bool fighting = type is CheckPointsHandler.ChechkPointType.Aim or CheckPointsHandler.ChechkPointType.Civilian or CheckPointsHandler.ChechkPointType.Hostage;
