@@ -26,9 +26,11 @@ public class GameplaySceneTests
         using var other = new TestWorld(); // made current last
         other.World.Scenes.Register(GameScenes.Gameplay, "Gameplay", _ => { });
 
+        var settings = new SteadyAim.Settings.GameSettings();
         own.World.Scenes.Build(() =>
         {
-            SplashScene.Build(own.World, new SteadyAim.Settings.GameSettings());
+            SplashScene.Build(own.World, settings);
+            MenuScene.Build(own.World, settings);
             GameplayScene.Build(own.World);
         });
 
