@@ -60,7 +60,7 @@ public sealed class RandomFinger(int seed)
     {
         frame = 0;
         int roll = random.Next(100);
-        var button = roll < 25 ? ShownButton(world) : null;
+        var button = roll < 50 ? ShownButton(world) : null;
         if (button != null)
         {
             // A tap or a double tap right on a route button or the ad's close button.

@@ -5,17 +5,19 @@ using SteadyAim.Sdk;
 namespace SteadyAim.Bench;
 
 /// <summary>
-/// Plays every layout in turn, many times: first a stretch of random input, then the scripted player until the
-/// level is won or lost. A level that has not ended within <see cref="FinishSeconds"/> of the player taking over is
-/// stuck, and a callback that throws ends its level; both are reported with where the level stood.
+/// Plays every layout in turn, many times: first a stretch of random input, then the scripted player alone until
+/// the level is won or lost. During the random stretch the scripted player still downs the enemies its shots miss,
+/// so random play reaches every kind of checkpoint, but the finger is the random one's. A level that has not ended
+/// within <see cref="FinishSeconds"/> of the player taking over is stuck, and a callback that throws ends its level;
+/// both are reported with where the level stood.
 /// </summary>
 public sealed class Soak
 {
     /// <summary>A generous bound: the longest layout takes the scripted player about a minute.</summary>
     public const float FinishSeconds = 240f;
 
-    private const float MinRandomSeconds = 3f;
-    private const float MaxRandomSeconds = 25f;
+    private const float MinRandomSeconds = 5f;
+    private const float MaxRandomSeconds = 60f;
 
     private readonly int seed;
 
@@ -51,15 +53,17 @@ public sealed class Soak
         var world = session.World;
         world.Prefs.SetInt("LevelNumber", layout);
         world.Scenes.LoadSceneNow(GameScenes.Gameplay);
+        var player = new ScriptedPlayer(session);
         for (int f = 0; f < randomFrames; f++)
         {
+            player.BeforeFrame();
+            // Last, so the random input is what the frame sees.
             finger.BeforeFrame(world);
             Step(world);
             if (Ended(report)) return;
         }
         RandomFinger.LetGo(world);
 
-        var player = new ScriptedPlayer(session);
         for (int f = 0; f < (int)(FinishSeconds * 60f); f++)
         {
             // A player closes an ad once it lets them.
@@ -95,7 +99,8 @@ public sealed class Soak
         if (!level.Exists()) return $"layout {layout}, scene {world.Scenes.ActiveBuildIndex} with no level controller";
         int at = level.ActiveCheckPoint;
         var handler = (uint)at < (uint)level.CheckPoints.Length ? level.CheckPoints[at]?.GameObject.GetComponent<CheckPointsHandler>() : null;
-        return $"layout {layout}, checkpoint {at} of {level.totalCheckPoints} ({handler?.state.ToString() ?? "none"}), " +
+        string checkpoint = handler == null ? "none" : handler.state + (handler.GameObject.ActiveSelf ? "" : ", switched off");
+        return $"layout {layout}, checkpoint {at} of {level.totalCheckPoints} ({checkpoint}), " +
                $"waiting {level.IsWaitingOnPoint}, wave {level.EnemiesToClearWave} of {level.TotalEnemies}, walking on {level.IsMove}, " +
                $"time scale {world.Time.TimeScale}, ad up {world.Sdk().Presentation.Current != null}, input gate {(GameBase.isDisableInput ? "closed" : "open")}";
     }
