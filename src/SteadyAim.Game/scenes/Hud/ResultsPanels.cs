@@ -40,12 +40,15 @@ public static class ResultsPanels
         AdMark.Add(triple.Button, UiAnchor.TopRight, new Vector2(-8f, 22f));
         tripling[slot] = triple.Button;
         string onward = withTrack ? nameof(UIManager.VictoryPanelContinue) : nameof(UIManager.VictoryPanelNoRewardContinue);
-        ScreenKit.Button(card, "Continue", "CONTINUE", UiAnchor.Center, new Vector2(230f, buttonsY), new Vector2(420f, 130f), Palette.Go, ui, onward, 54f);
+        var onwardButton = ScreenKit.Button(card, "Continue", "CONTINUE", UiAnchor.Center, new Vector2(230f, buttonsY), new Vector2(420f, 130f), Palette.Go, ui, onward, 54f);
+        UiMotion.Pulse(onwardButton.Button, 1.07f, 1.2f, 0.8f);
 
         // The shade covers the HUD, so the panel carries the home button where the HUD has it.
         ScreenKit.IconButton(panel, "HomeButton", Icons.Home, UiAnchor.TopLeft, new Vector2(40f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f))
             .OnClick.AddPersistentListener(ui, nameof(UIManager.GoToHome));
 
+        UiMotion.FadeInOnShow(panel.GameObject, 0.35f);
+        panel.GameObject.AddComponent<CountingTicks>(c => c.Seconds = UIManager.EarningCountSeconds);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -65,8 +68,8 @@ public static class ResultsPanels
     {
         var frame = UiFactory.Image(card, "RewardTrack", UiAnchor.Center, new Vector2(0f, y), new Vector2(860f, 230f), SpriteFactory.RoundedRect, Dark);
         UiFactory.Text(frame, "Label", "NEXT REWARD", 36f, Palette.SoftText, TextAnchor.MiddleLeft, UiAnchor.Left, new Vector2(30f, 0f), new Vector2(260f, 60f)).Bold = true;
-        var gunSize = new Vector2(TrackItemArt.GunWidth, TrackItemArt.GunHeight);
-        var outfitSize = new Vector2(TrackItemArt.OutfitSize);
+        var gunSize = new Vector2(ItemArt.GunWidth, ItemArt.GunHeight);
+        var outfitSize = new Vector2(ItemArt.OutfitSize);
         var spot = new Vector2(120f, 0f);
         ui.GunBlack = Picture(frame, "GunBlack", spot, gunSize, filled: false);
         ui.GunFill = Picture(frame, "GunFill", spot, gunSize, filled: true);
