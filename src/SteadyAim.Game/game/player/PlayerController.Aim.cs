@@ -66,6 +66,7 @@ public partial class PlayerController
         timeOnEnemy = 0f;
         if (IsCameraChanged) ShootBullet();
         IsCameraChanged = false;
+        ResetCrosshair();
         gm?.Scope?.SetActive(false);
         if (atPoint) StartCoroutine(CoAlert());
         if (gm == null || !gm.IsFail) ui?.IndicatorPanel?.SetActive(true);
@@ -93,6 +94,7 @@ public partial class PlayerController
         gm?.AimCam?.SetActive(false);
         timeOnEnemy = 0f;
         IsCameraChanged = false;
+        ResetCrosshair();
         gm?.Scope?.SetActive(false);
         gm?.pistolScope?.SetActive(false);
         if (atPoint) StartCoroutine(CoAlert());
