@@ -69,7 +69,8 @@ public partial class PlayerController
         ResetCrosshair();
         gm?.Scope?.SetActive(false);
         if (atPoint) StartCoroutine(CoAlert());
-        if (gm == null || !gm.IsFail) ui?.IndicatorPanel?.SetActive(true);
+        // The last shot's kill camera keeps the HUD clear.
+        if ((gm == null || !gm.IsFail) && !KillCameraActive) ui?.IndicatorPanel?.SetActive(true);
     }
 
     /// <summary>Drops the aim without a shot when a wave is cleared; raises it again 0.5 s later if the finger stays down.</summary>
@@ -98,7 +99,7 @@ public partial class PlayerController
         gm?.Scope?.SetActive(false);
         gm?.pistolScope?.SetActive(false);
         if (atPoint) StartCoroutine(CoAlert());
-        if (gm == null || !gm.IsFail) ui?.IndicatorPanel?.SetActive(true);
+        if ((gm == null || !gm.IsFail) && !KillCameraActive) ui?.IndicatorPanel?.SetActive(true);
     }
 
     /// <summary>Raises the aim again while the finger is still down.</summary>
