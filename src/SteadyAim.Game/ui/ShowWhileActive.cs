@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Keeps another object shown exactly while this one is active, such as a touch pad for a 3D control.</summary>
 public sealed class ShowWhileActive : Component
 {

@@ -1,8 +1,6 @@
 using SteadyAim.Engine;
 using SteadyAim.Sdk;
 
-namespace SteadyAim.Scenes;
-
 public sealed partial class AdOverlay
 {
     public GameObject FullScreenAd = null!;

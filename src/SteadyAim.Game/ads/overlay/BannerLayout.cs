@@ -2,8 +2,6 @@ using System.Numerics;
 using SteadyAim.Engine;
 using SteadyAim.Sdk;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Where banners sit: an SDK position and size in screen points turned into anchors and a size in canvas units.</summary>
 public static class BannerLayout
 {

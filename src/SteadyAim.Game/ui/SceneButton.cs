@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Lets a button load a scene by build number.</summary>
 public sealed class SceneButton : Component
 {

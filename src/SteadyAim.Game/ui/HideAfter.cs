@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>A HUD badge that pops in when shown and hides itself after a moment.</summary>
 public sealed class HideAfter : Component
 {

@@ -71,7 +71,7 @@ public static class AdArt
             v.Strip = strip.GameObject;
             v.Rectangle = rectangle.GameObject;
         });
-        background.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(view, nameof(Scenes.BannerView.OnClicked));
+        background.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(view, nameof(global::BannerView.OnClicked));
         background.GameObject.SetActive(false);
         return view;
     }

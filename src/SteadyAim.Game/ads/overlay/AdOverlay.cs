@@ -2,8 +2,6 @@ using System.Numerics;
 using SteadyAim.Engine;
 using SteadyAim.Sdk;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>
 /// Keeps the ad overlay in step with what the SDK stand-ins put on screen: the full-screen ad, the consent
 /// dialog, banners and toasts. It runs late in the frame, after the SDKs' tick, and only switches objects and

@@ -43,11 +43,3 @@ public sealed record LayoutTheme(Color Ground, Color GroundAlt, Color Road, Colo
         render.SunDirection = Vector3.Normalize(SunDirection);
     }
 }
-
-/// <summary>On a layout: puts its sky and light up when the layout is shown.</summary>
-public sealed class LayoutSky : Component
-{
-    public LayoutTheme Theme { get; set; } = LayoutTheme.Town;
-
-    protected override void OnEnable() => Theme.Apply(World.Render);
-}

@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Lets buttons show and hide an object (a panel) and play the click.</summary>
 public sealed class ObjectSwitch : Component
 {

@@ -1,6 +1,5 @@
 using SteadyAim.Engine;
-
-namespace SteadyAim.Scenes;
+using SteadyAim.Scenes;
 
 public sealed partial class AdOverlay
 {

@@ -1,5 +1,3 @@
-namespace SteadyAim.Scenes;
-
 /// <summary>Countdown labels such as "Reward in 3", each built once, so a ticking countdown allocates nothing.</summary>
 public sealed class CountdownTexts
 {

@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>An overlay that flashes in when shown, then fades out and hides itself.</summary>
 public sealed class FadeAway : Component
 {

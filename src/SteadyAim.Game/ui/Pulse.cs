@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Gently grows and shrinks a hint while it is shown, in real time so a frozen level still shows it alive.</summary>
 public sealed class Pulse : Component
 {

@@ -1,7 +1,6 @@
 using SteadyAim.Engine;
+using SteadyAim.Scenes;
 using SteadyAim.Sdk;
-
-namespace SteadyAim.Scenes;
 
 /// <summary>Draws one banner or medium rectangle of the SDKs at its place while it is on screen; a click goes to the SDK.</summary>
 public sealed class BannerView : Component
