@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Calls the methods bound to it each time its object is shown, as a panel's appearance would in an animation.</summary>
 public sealed class ShownEvent : Component
 {

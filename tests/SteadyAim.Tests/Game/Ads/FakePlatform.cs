@@ -8,6 +8,6 @@ internal sealed class FakePlatform : IPlatform
     public RuntimePlatform Platform { get; set; } = RuntimePlatform.LinuxPlayer;
     public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
     public bool Online { set => InternetReachability = value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable; }
-    public void OpenUrl(string url) { }
+    public bool OpenUrl(string url) => true;
     public void Vibrate() { }
 }

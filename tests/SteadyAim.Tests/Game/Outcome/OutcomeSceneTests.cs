@@ -56,13 +56,12 @@ public class OutcomeSceneTests
         using var g = GameplayWorld.AtLevel(0);
         var sounds = SoundManager.instance!;
         Assert.Equal(1f, sounds.musicSource.Volume);
-        int voices = g.World.Audio.ActiveVoiceCount;
 
         if (failure == "health") g.Level.LevelFailedByHealthDown();
         else g.Level.LevelFailedByKillingCivilian();
         g.Frames(1);
 
         Assert.Equal(0.2f, sounds.musicSource.Volume);
-        Assert.True(g.World.Audio.ActiveVoiceCount > voices, "no fail sound started");
+        Assert.True(g.World.Audio.IsPlayingClip(sounds.failSound!), "no fail sound");
     }
 }
