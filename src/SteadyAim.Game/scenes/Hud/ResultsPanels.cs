@@ -66,8 +66,8 @@ public static class ResultsPanels
     {
         var frame = UiFactory.Image(card, "RewardTrack", UiAnchor.Center, new Vector2(0f, y), new Vector2(860f, 200f), SpriteFactory.RoundedRect, Dark);
         UiFactory.Text(frame, "Label", "NEXT REWARD", 36f, Palette.SoftText, TextAnchor.MiddleLeft, UiAnchor.Left, new Vector2(30f, 0f), new Vector2(260f, 60f)).Bold = true;
-        var gunSize = new Vector2(TrackItemArt.GunWidth, TrackItemArt.GunHeight);
-        var outfitSize = new Vector2(TrackItemArt.OutfitSize * 0.9f);
+        var gunSize = new Vector2(ItemArt.GunWidth, ItemArt.GunHeight);
+        var outfitSize = new Vector2(ItemArt.OutfitSize * 0.9f);
         var spot = new Vector2(120f, 0f);
         ui.GunBlack = Picture(frame, "GunBlack", spot, gunSize, filled: false);
         ui.GunFill = Picture(frame, "GunFill", spot, gunSize, filled: true);

@@ -50,11 +50,9 @@ public class MouseAimPrecisionTests
             foreach (var point in layout.CheckPoints)
                 foreach (var id in point.Enemies.Concat(point.Civilians))
                     if (byId.TryGetValue(id, out var c))
-                        farthest = MathF.Max(farthest, Vector3.Distance(ToVector(point.Position), ToVector(c.Position)));
+                        farthest = MathF.Max(farthest, Vector3.Distance(point.Position, c.Position));
         }
         Assert.True(farthest > 0f, "no layout has a fighting checkpoint");
         return farthest;
     }
-
-    private static Vector3 ToVector(float[] p) => new(p[0], p[1], p[2]);
 }
