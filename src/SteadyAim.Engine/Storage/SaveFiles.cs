@@ -40,4 +40,8 @@ public static class SaveFiles
         File.Move(temp, path, overwrite: true);
         FolderSync.Sync(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
+
+    /// <summary>The one older copy of a file that turns over: "name.ext" becomes "name.previous.ext".</summary>
+    public static string PreviousPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + ".previous" + Path.GetExtension(path));
 }
