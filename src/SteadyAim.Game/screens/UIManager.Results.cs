@@ -23,7 +23,8 @@ public partial class UIManager
         SetBoth(KillsText, "+" + (HitBonus * hits), nameof(KillsText));
         levelEarnings = BaseAmount + HeadBonus * HeadShot + HitBonus * hits;
         // Saved before any button, so leaving on the results keeps them; the coin counters catch up at the next raise.
-        PlayerPrefsManager.coinsCount += levelEarnings;
+        // A full purse stays full rather than wrapping to a debt.
+        PlayerPrefsManager.coinsCount = int.CreateSaturating((long)PlayerPrefsManager.coinsCount + levelEarnings);
         ActivateRewardImages();
         Invoke(nameof(LevelCompleteScreenEnable), ResultsDelaySeconds);
     }
@@ -61,7 +62,7 @@ public partial class UIManager
         for (int i = 0; i < 2 && i < Reward3XButton.Length; i++)
             if (Reward3XButton[i] != null) Reward3XButton[i].Interactable = false;
         levelearnings3x = 3 * levelEarnings;
-        PlayerPrefsManager.coinsCount += 2 * levelEarnings;
+        PlayerPrefsManager.coinsCount = int.CreateSaturating(PlayerPrefsManager.coinsCount + 2L * levelEarnings);
         zero = levelEarnings;
         levelEarnings = levelearnings3x;
         EarningCounterTween();

@@ -96,6 +96,22 @@ public class EarningsTests
     }
 
     [Fact]
+    public void A_full_purse_stays_full_through_the_earnings_and_the_tripling()
+    {
+        using var g = new GameplayWorld().ReadyForResults();
+        var ui = g.Screens;
+        PlayerPrefsManager.LevelNumber = 1;
+        PlayerPrefsManager.coinsCount = int.MaxValue - 100;
+        ui.LevelComplete();
+        g.Seconds(4.5f);
+        Assert.Equal(int.MaxValue, PlayerPrefsManager.coinsCount);
+
+        g.Click(ui.Reward3XButton[0]);
+        g.FinishAd();
+        Assert.Equal(int.MaxValue, PlayerPrefsManager.coinsCount);
+    }
+
+    [Fact]
     public void A_watched_tripling_ad_adds_two_more_thirds_and_counts_on_to_the_tripled_amount_once()
     {
         using var g = new GameplayWorld().ReadyForResults();
