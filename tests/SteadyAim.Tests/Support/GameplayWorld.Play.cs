@@ -13,11 +13,11 @@ public sealed partial class GameplayWorld
     public const string CivilianTag = "civilian";
 
     /// <summary>A session from the splash at a stored level, the privacy page already accepted; the splash makes the services.</summary>
-    public static GameplayWorld FromSplash(int level = 0) => new(online: true, makeServices: false, w =>
+    public static GameplayWorld FromSplash(int level = 0, IReadOnlyList<LayoutData>? layouts = null) => new(online: true, makeServices: false, w =>
     {
         w.Prefs.SetInt("PP", 1);
         w.Prefs.SetInt("LevelNumber", level);
-    }, GameScenes.Splash);
+    }, GameScenes.Splash, layouts);
 
     /// <summary>Build indices of the scenes loaded so far, the first one included.</summary>
     public List<int> SceneLoads { get; } = new();

@@ -1,6 +1,9 @@
 using SteadyAim.Engine;
 using SteadyAim.Scenes;
+using System.Numerics;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
+using Kind = EnemyAI.EnemtAIType;
 
 namespace SteadyAim.Tests.Game.Level;
 
@@ -13,9 +16,18 @@ public class CharacterTests
     [Fact]
     public void Each_kind_gets_its_hit_boxes_gun_and_settings()
     {
-        using var g = GameplayWorld.AtLevel(9);
+        // One of each kind: an enemy on the phone, a patrol, a civilian, a boss and a bystander.
+        var cast = new[]
+        {
+            Character("e1", Kind.Simple, new Vector3(2f, 0f, 40f)) with { Phone = true },
+            Patrol("p1", new Vector3(-4f, 0f, 42f), new Vector3(4f, 0f, 42f)),
+            Character("boss", Kind.Boss, new Vector3(0f, 0f, 70f)),
+            Character("b1", Kind.NPC, new Vector3(-7f, 0f, 20f), facing: 90f),
+        };
+        using var g = GameplayWorld.On(Street([Fight("e1", "p1"), Civilians("e2", "c1"), Fight("boss", "e3")], cast));
         g.Frames(1);
         var all = Everyone(g);
+        Assert.Equal(Enum.GetValues<Kind>().Order(), all.Select(ai => ai.AIType).Distinct().Order());
         foreach (var ai in all)
         {
             Assert.NotNull(ai.GameObject.GetComponent<Animator>()?.Controller);
@@ -71,7 +83,7 @@ public class CharacterTests
     [Fact]
     public void Holding_the_aim_raises_the_scope_through_the_aim_clip()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(Street(Fight("e1"), Walk(), Fight("e2", "e3")));
         Assert.True(g.Until(() => g.Level.IsWaitingOnPoint, 5f));
         var player = PlayerController.instance ?? g.Player.GameObject.AddComponent<PlayerController>();
         PlayerController.instance = player;
@@ -94,7 +106,7 @@ public class CharacterTests
     [Fact]
     public void The_player_is_kept_out_of_the_aim_ray_and_meets_checkpoints_through_a_kinematic_body()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(Street(Fight("e1"), Walk(), Fight("e2", "e3")));
         g.Frames(1);
         var root = g.Player.GameObject;
         Assert.True(root.GetComponent<Rigidbody>()!.IsKinematic);
