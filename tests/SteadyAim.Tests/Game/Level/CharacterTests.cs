@@ -62,6 +62,28 @@ public class CharacterTests
         Assert.Contains(all, ai => ai.Phone != null && !ai.Gun!.ActiveSelf);
     }
 
+    // Shared meshes are what lets the renderer draw a crowd's repeats in one call.
+    [Fact]
+    public void Characters_of_one_look_share_their_meshes_and_other_looks_do_not()
+    {
+        using var g = GameplayWorld.AtLevel(9);
+        g.Frames(1);
+        var all = Everyone(g);
+        var enemies = all.Where(ai => ai.AIType == EnemyAI.EnemtAIType.Simple).ToList();
+        Assert.True(enemies.Count >= 2);
+        var first = MeshesOf(enemies[0]);
+        var second = MeshesOf(enemies[1]);
+        Assert.Equal(first, second);
+        Assert.Same(ArmMesh(enemies[0], FigureRig.ArmL), ArmMesh(enemies[0], FigureRig.ArmR));
+        var bystander = all.First(ai => ai.AIType == EnemyAI.EnemtAIType.NPC);
+        Assert.NotSame(ArmMesh(enemies[0], FigureRig.ArmL), ArmMesh(bystander, FigureRig.ArmL));
+    }
+
+    private static List<Mesh> MeshesOf(EnemyAI ai) =>
+        ai.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.Mesh!).ToList();
+
+    private static Mesh ArmMesh(EnemyAI ai, string path) => ai.Transform.Find(path)!.GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+
     [Fact]
     public void Clips_raise_their_events_at_their_ends()
     {
