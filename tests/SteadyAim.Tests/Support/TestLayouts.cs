@@ -43,13 +43,13 @@ public static class TestLayouts
 
     /// <summary>
     /// A layout whose route is <paramref name="route"/> in order, the last stop flagged last. Characters the route
-    /// names and <paramref name="cast"/> does not give are made: enemies ahead of their checkpoint, civilians a
-    /// little nearer. The player faces the first enemy. The layout passes the game's own layout check.
+    /// names and <paramref name="cast"/> does not give are made, and listed before the cast: enemies ahead of their
+    /// checkpoint, civilians a little nearer. The player faces the first enemy. The layout passes the game's own layout check.
     /// </summary>
     public static LayoutData Street(CheckPointData[] route, params CharacterData[] cast)
     {
         var stops = new CheckPointData[route.Length];
-        var characters = new List<CharacterData>(cast);
+        var characters = new List<CharacterData>();
         var given = new HashSet<string>(cast.Select(c => c.Id));
         for (int i = 0; i < route.Length; i++)
         {
@@ -59,6 +59,7 @@ public static class TestLayouts
             // Nearer and wider than the wave, out of the line of fire at it.
             Place(route[i].Civilians, Kind.Civilian, at + new Vector3(0f, 0f, WaveDistance - 6f), 7f, given, characters);
         }
+        characters.AddRange(cast);
         if (characters.Count == 0) characters.Add(Character("b1", Kind.NPC, new Vector3(-7f, 0f, Spacing), facing: 90f));
         string firstEnemy = characters[0].Id;
         foreach (var stop in stops)

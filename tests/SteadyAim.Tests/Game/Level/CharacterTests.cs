@@ -1,6 +1,6 @@
+using System.Numerics;
 using SteadyAim.Engine;
 using SteadyAim.Scenes;
-using System.Numerics;
 using SteadyAim.Tests.Support;
 using static SteadyAim.Tests.Support.TestLayouts;
 using Kind = EnemyAI.EnemtAIType;
@@ -9,6 +9,14 @@ namespace SteadyAim.Tests.Game.Level;
 
 public class CharacterTests
 {
+    // Every kind of character: plain enemies (the last one on the phone), a patrol, a civilian, a boss and a bystander.
+    private static LayoutData OneOfEachKind => Street(
+        [Fight("e1", "p1"), Civilians("e2", "c1"), Fight("boss", "e3")],
+        Patrol("p1", new Vector3(-4f, 0f, 42f), new Vector3(4f, 0f, 42f)),
+        Character("boss", Kind.Boss, new Vector3(0f, 0f, 70f)),
+        Character("e3", Kind.Simple, new Vector3(3f, 0f, 66f)) with { Phone = true },
+        Character("b1", Kind.NPC, new Vector3(-7f, 0f, 20f), facing: 90f));
+
     private static List<EnemyAI> Everyone(GameplayWorld g) => g.Level.activeLevel!.GetComponentsInChildren<EnemyAI>(includeInactive: true);
 
     private static List<string> Tags(EnemyAI ai) => ai.SelfCollider.Select(c => c.GameObject.Tag).ToList();
@@ -16,15 +24,7 @@ public class CharacterTests
     [Fact]
     public void Each_kind_gets_its_hit_boxes_gun_and_settings()
     {
-        // One of each kind: an enemy on the phone, a patrol, a civilian, a boss and a bystander.
-        var cast = new[]
-        {
-            Character("e1", Kind.Simple, new Vector3(2f, 0f, 40f)) with { Phone = true },
-            Patrol("p1", new Vector3(-4f, 0f, 42f), new Vector3(4f, 0f, 42f)),
-            Character("boss", Kind.Boss, new Vector3(0f, 0f, 70f)),
-            Character("b1", Kind.NPC, new Vector3(-7f, 0f, 20f), facing: 90f),
-        };
-        using var g = GameplayWorld.On(Street([Fight("e1", "p1"), Civilians("e2", "c1"), Fight("boss", "e3")], cast));
+        using var g = GameplayWorld.On(OneOfEachKind);
         g.Frames(1);
         var all = Everyone(g);
         Assert.Equal(Enum.GetValues<Kind>().Order(), all.Select(ai => ai.AIType).Distinct().Order());
@@ -66,7 +66,7 @@ public class CharacterTests
     [Fact]
     public void Characters_of_one_look_share_their_meshes_and_other_looks_do_not()
     {
-        using var g = GameplayWorld.AtLevel(9);
+        using var g = GameplayWorld.On(OneOfEachKind);
         g.Frames(1);
         var all = Everyone(g);
         var enemies = all.Where(ai => ai.AIType == EnemyAI.EnemtAIType.Simple).ToList();
