@@ -5,7 +5,10 @@ namespace SteadyAim.Tests.Support;
 
 public sealed partial class GameplayWorld
 {
-    /// <summary>A session at a stored level with a saved gun and outfit, stepped past the start panel.</summary>
+    /// <summary>
+    /// A session at a stored level with a saved gun and outfit, stepped past the start panel. It plays the shipped
+    /// layouts unless given others: a test that leans on a route builds it (see <see cref="TestLayouts"/>).
+    /// </summary>
     public static GameplayWorld AtLevel(int level, int gun = 0, int skin = 0, Action<World>? more = null, IReadOnlyList<LayoutData>? layouts = null)
     {
         var g = new GameplayWorld(w =>
