@@ -15,7 +15,7 @@ public static class GameScenes
     {
         settings ??= new GameSettings();
         world.Scenes.Register(Splash, "Splash", w => SplashScene.Build(w, settings));
-        world.Scenes.Register(Menu, "Menu", MenuScene.Build);
+        world.Scenes.Register(Menu, "Menu", w => MenuScene.Build(w, settings));
         world.Scenes.Register(Gameplay, "Gameplay", w => GameplayScene.Build(w, layouts ?? LayoutLibrary.Load(LayoutLibrary.ShippedFolder)));
     }
 

@@ -17,6 +17,9 @@ public static class TestLayouts
     /// <summary>How far ahead of its checkpoint a wave stands.</summary>
     public const float WaveDistance = 28f;
 
+    /// <summary>One enemy, a plain stop, then the last wave of two.</summary>
+    public static LayoutData FightWalkFight => Street(Fight("e1"), Walk(), Fight("e2", "e3"));
+
     public static CheckPointData Fight(params string[] enemies) => Stop(CheckPointType.Aim, enemies);
     public static CheckPointData Walk() => Stop(CheckPointType.None);
     public static CheckPointData Jump() => Stop(CheckPointType.Jump);

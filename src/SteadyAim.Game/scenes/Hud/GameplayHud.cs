@@ -12,7 +12,7 @@ public static class GameplayHud
     public static void Build(Canvas canvas)
     {
         ScreenKit.Counter(canvas, "LevelHeading", economyType.levelHeadingTop, "", 58f, UiAnchor.Top, new Vector2(0f, -30f), new Vector2(600f, 80f), TextAnchor.MiddleCenter);
-        MenuScene.CoinBadge(canvas);
+        ScreenKit.CoinBadge(canvas);
 
         // Its own canvas keeps the settings panel over everything the level draws on its HUD.
         var settings = SettingsPanel.Build(UiFactory.Canvas("SettingsCanvas", SettingsSortingOrder));

@@ -17,7 +17,7 @@ public static class NewItemScreens
 
         var stage = UiFactory.Image(card, "Stage", UiAnchor.Center, new Vector2(0f, 20f), new Vector2(560f, 300f), SpriteFactory.Glow, Palette.Accent.WithAlpha(0.35f));
         stage.RaycastTarget = false;
-        ui.NewItemGun = Picture(stage, "NewItemGun", new Vector2(TrackItemArt.GunWidth, TrackItemArt.GunHeight));
+        ui.NewItemGun = Picture(stage, "NewItemGun", new Vector2(ItemArt.GunWidth, ItemArt.GunHeight));
         ui.NewItemSkin = Picture(stage, "NewItemSkin", new Vector2(260f));
 
         var claim = ScreenKit.Button(card, "ClaimButton", "CLAIM", UiAnchor.Center, new Vector2(0f, -220f), new Vector2(520f, 140f),
@@ -33,17 +33,9 @@ public static class NewItemScreens
     /// <summary>The loading screen, hidden, with its bar; showing it starts the bar.</summary>
     public static GameObject LoadingScreen(Canvas canvas, UIManager ui, out Image bar)
     {
-        var screen = UiFactory.Stretch(canvas, "LoadingScreen");
-        ScreenKit.Backdrop(screen, Palette.Night, Palette.DeepTeal);
-        UiFactory.Image(screen, "Emblem", UiAnchor.Center, new Vector2(0f, 160f), new Vector2(220f), Icons.Reticle, Palette.Accent).RaycastTarget = false;
-        ScreenKit.Heading(screen, "Title", "LOADING...", 80f, UiAnchor.Center, new Vector2(0f, -20f), new Vector2(900f, 110f));
-        var track = UiFactory.Image(screen, "Track", UiAnchor.Center, new Vector2(0f, -140f), new Vector2(900f, 44f), SpriteFactory.RoundedRect, new Color(0f, 0f, 0f, 0.5f));
-        track.SliceScale = 0.6f;
-        bar = UiFactory.FilledImage(track, "loadingFill", UiAnchor.Stretch, Vector2.Zero, new Vector2(-10f, -10f), SpriteFactory.White, Palette.Accent, FillMethod.Horizontal, 0f);
-        bar.RaycastTarget = false;
-        screen.GameObject.AddComponent<LoadingBarStarter>(s => s.Screens = ui);
-        screen.GameObject.SetActive(false);
-        return screen.GameObject;
+        var screen = ScreenKit.LoadingScreen(canvas, out bar);
+        screen.AddComponent<LoadingBarStarter>(s => s.Screens = ui);
+        return screen;
     }
 
     private static GameObject Picture(Component parent, string name, Vector2 size)

@@ -65,8 +65,8 @@ public static class ResultsPanels
     {
         var frame = UiFactory.Image(card, "RewardTrack", UiAnchor.Center, new Vector2(0f, y), new Vector2(860f, 230f), SpriteFactory.RoundedRect, Dark);
         UiFactory.Text(frame, "Label", "NEXT REWARD", 36f, Palette.SoftText, TextAnchor.MiddleLeft, UiAnchor.Left, new Vector2(30f, 0f), new Vector2(260f, 60f)).Bold = true;
-        var gunSize = new Vector2(TrackItemArt.GunWidth, TrackItemArt.GunHeight);
-        var outfitSize = new Vector2(TrackItemArt.OutfitSize);
+        var gunSize = new Vector2(ItemArt.GunWidth, ItemArt.GunHeight);
+        var outfitSize = new Vector2(ItemArt.OutfitSize);
         var spot = new Vector2(120f, 0f);
         ui.GunBlack = Picture(frame, "GunBlack", spot, gunSize, filled: false);
         ui.GunFill = Picture(frame, "GunFill", spot, gunSize, filled: true);

@@ -108,7 +108,7 @@ public class CharacterTests
     [InlineData("shot")]
     public void An_enemy_hit_in_the_frame_of_its_alert_or_shot_dies_and_reports_its_death(string sameFrame)
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         Assert.True(g.UntilFighting(), "never reached the first wave: " + g.State());
         var level = g.Level;
         var enemy = g.FirstLivingEnemy()!;
@@ -131,7 +131,7 @@ public class CharacterTests
     [Fact]
     public void Holding_the_aim_raises_the_scope_through_the_aim_clip()
     {
-        using var g = GameplayWorld.On(Street(Fight("e1"), Walk(), Fight("e2", "e3")));
+        using var g = GameplayWorld.On(FightWalkFight);
         Assert.True(g.Until(() => g.Level.IsWaitingOnPoint, 5f));
         var player = PlayerController.instance ?? g.Player.GameObject.AddComponent<PlayerController>();
         PlayerController.instance = player;
@@ -154,7 +154,7 @@ public class CharacterTests
     [Fact]
     public void The_player_is_kept_out_of_the_aim_ray_and_meets_checkpoints_through_a_kinematic_body()
     {
-        using var g = GameplayWorld.On(Street(Fight("e1"), Walk(), Fight("e2", "e3")));
+        using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var root = g.Player.GameObject;
         Assert.True(root.GetComponent<Rigidbody>()!.IsKinematic);

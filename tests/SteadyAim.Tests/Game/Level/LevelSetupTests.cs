@@ -9,8 +9,6 @@ namespace SteadyAim.Tests.Game.Level;
 
 public class LevelSetupTests
 {
-    private static LayoutData FightWalkFight => Street(Fight("e1"), Walk(), Fight("e2", "e3"));
-
     [Fact]
     public void Level_six_with_four_layouts_plays_layout_two_and_destroys_the_rest()
     {

@@ -8,9 +8,6 @@ namespace SteadyAim.Tests.Game.Level;
 
 public class RouteTests
 {
-    // A fight, a plain stop, and the last fight.
-    private static LayoutData FightWalkFight => Street(Fight("e1"), Walk(), Fight("e2", "e3"));
-
     // Fights joined by a jump and then a slide.
     private static LayoutData JumpAndSlide => Street(Fight("e1"), Jump(), Fight("e2", "e3"), Slide(), Fight("e4", "e5"));
 
@@ -100,7 +97,7 @@ public class RouteTests
     [InlineData(-1)]
     public void A_checkpoint_of_an_unknown_type_is_walked_past(int type)
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         Assert.Equal(CheckPointsHandler.ChechkPointType.None, g.CheckPoint(1).state);
         g.CheckPoint(1).state = (CheckPointsHandler.ChechkPointType)type;
         Assert.True(g.UntilFighting(), "never reached the first wave: " + g.State());
