@@ -6,7 +6,8 @@ public partial class UIManager
     private const int HeadBonus = 20;
     private const int HitBonus = 10;
     private const float ResultsDelaySeconds = 3f;
-    private const float CountSeconds = 1f;
+    /// <summary>Seconds of game time the shown earnings take to count up.</summary>
+    public const float EarningCountSeconds = 1f;
 
     private Tween? earningCount;
     private int shownEarnings = -1;
@@ -44,7 +45,7 @@ public partial class UIManager
     public void EarningCounterTween()
     {
         earningCount?.Kill();
-        earningCount = World.Tweens.To(() => zero, SetShownEarnings, levelEarnings, CountSeconds).SetTarget(this);
+        earningCount = World.Tweens.To(() => zero, SetShownEarnings, levelEarnings, EarningCountSeconds).SetTarget(this);
     }
 
     /// <summary>A tripling button: a rewarded ad whose reward is <see cref="Give3XReward"/>.</summary>

@@ -40,12 +40,15 @@ public static class ResultsPanels
         AdMark.Add(triple.Button, UiAnchor.TopRight, new Vector2(-8f, 22f));
         tripling[slot] = triple.Button;
         string onward = withTrack ? nameof(UIManager.VictoryPanelContinue) : nameof(UIManager.VictoryPanelNoRewardContinue);
-        ScreenKit.Button(card, "Continue", "CONTINUE", UiAnchor.Center, new Vector2(230f, buttonsY), new Vector2(420f, 130f), Palette.Go, ui, onward, 54f);
+        var onwardButton = ScreenKit.Button(card, "Continue", "CONTINUE", UiAnchor.Center, new Vector2(230f, buttonsY), new Vector2(420f, 130f), Palette.Go, ui, onward, 54f);
+        UiMotion.Pulse(onwardButton.Button, 1.07f, 1.2f, 0.8f);
 
         // The shade covers the HUD, so the panel carries the home button where the HUD has it.
         ScreenKit.IconButton(panel, "HomeButton", Icons.Home, UiAnchor.TopLeft, new Vector2(40f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f))
             .OnClick.AddPersistentListener(ui, nameof(UIManager.GoToHome));
 
+        UiMotion.FadeInOnShow(panel.GameObject, 0.35f);
+        panel.GameObject.AddComponent<CountingTicks>(c => c.Seconds = UIManager.EarningCountSeconds);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
