@@ -51,6 +51,8 @@ public static class SplashScene
     {
         var shade = UiFactory.Panel(canvas, "PrivacyPolicy", Palette.Shade);
         var card = ScreenKit.Card(shade, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 800f));
+        // Opaque, so the title and the loading line behind it do not show through.
+        card.Color = card.Color.WithAlpha(1f);
         ScreenKit.Heading(card, "Heading", "Privacy Policy", 72f, UiAnchor.Top, new Vector2(0f, -50f), new Vector2(1000f, 100f));
         UiFactory.Text(card, "Body",
             "Steady Aim keeps your progress and settings on this computer. Its ads are simulated and its game events are written to a local log: nothing leaves your machine.\n\nPlease read the privacy policy and accept it to play.",
@@ -66,5 +68,8 @@ public static class SplashScene
         link.Button.OnClick.AddPersistentListener(splash, nameof(SplashHandler.PrivacyPolicySite));
         var accept = ScreenKit.Button(card, "Accept", "ACCEPT", UiAnchor.Center, AcceptButtonPosition, AcceptButtonSize, Palette.Go, splash, nameof(SplashHandler.AcceptPP), 52f);
         accept.Label.Bold = true;
+        var click = privacy.AddComponent<ClickSound>();
+        link.Button.OnClick.AddPersistentListener(click, nameof(ClickSound.Play));
+        accept.Button.OnClick.AddPersistentListener(click, nameof(ClickSound.Play));
     }
 }

@@ -98,8 +98,11 @@ public static class AdOverlayCanvas
     private static void BindConsentButtons(GameObject dialog, AdOverlay overlay)
     {
         var card = dialog.Transform.Find("Card")!.GameObject.GetComponent<RectTransform>()!;
-        ScreenKit.Button(card, "DoNotConsent", "Do not consent", UiAnchor.Center, DoNotConsentButtonPosition, ConsentButtonSize, Palette.Off, overlay, nameof(AdOverlay.DoNotConsent), 44f);
-        ScreenKit.Button(card, "Consent", "Consent", UiAnchor.Center, ConsentButtonPosition, ConsentButtonSize, Palette.Go, overlay, nameof(AdOverlay.Consent), 48f);
+        var refuse = ScreenKit.Button(card, "DoNotConsent", "Do not consent", UiAnchor.Center, DoNotConsentButtonPosition, ConsentButtonSize, Palette.Off, overlay, nameof(AdOverlay.DoNotConsent), 44f);
+        var consent = ScreenKit.Button(card, "Consent", "Consent", UiAnchor.Center, ConsentButtonPosition, ConsentButtonSize, Palette.Go, overlay, nameof(AdOverlay.Consent), 48f);
+        var click = dialog.AddComponent<ClickSound>();
+        refuse.Button.OnClick.AddPersistentListener(click, nameof(ClickSound.Play));
+        consent.Button.OnClick.AddPersistentListener(click, nameof(ClickSound.Play));
     }
 
     private static (GameObject Toast, Text Text) Toast(Canvas canvas)
