@@ -31,7 +31,7 @@ public class GameplaySceneTests
         {
             SplashScene.Build(own.World, settings);
             MenuScene.Build(own.World, settings);
-            GameplayScene.Build(own.World);
+            GameplayScene.Build(own.World, LayoutLibrary.Load(LayoutLibrary.ShippedFolder));
         });
 
         Assert.Empty(other.World.Objects.Select(o => o.Name));
