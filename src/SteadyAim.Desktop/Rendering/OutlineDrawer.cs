@@ -41,7 +41,7 @@ public sealed class OutlineDrawer : IWorldDrawer
             if (outline == null || !outline.Enabled || outline.Width <= 0f) continue;
             renderers.Clear();
             CollectRenderers(go, renderers);
-            var color = EffectColors.ToRaylib(outline.Color);
+            var color = SceneColor.ToRaylib(outline.Color);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             foreach (var renderer in renderers)
             {

@@ -42,7 +42,7 @@ public sealed class ParticleDrawer : IWorldDrawer
         var toWorld = system.SimulationToWorld;
         foreach (ref readonly var particle in system.Particles)
         {
-            var color = EffectColors.ToRaylib(system.ColorOf(particle));
+            var color = SceneColor.ToRaylib(system.ColorOf(particle));
             if (color.A == 0) continue;
             var center = Vector3.Transform(particle.Position, toWorld);
             float half = particle.Size * 0.5f;
