@@ -57,7 +57,8 @@ public partial class GameManager
         IsLevelCleared = true;
         int level = PlayerPrefsManager.LevelNumber;
         AnalyticsManager.instance?.LogLevelCompleteSuccessful(level);
-        PlayerPrefsManager.LevelNumber = level + 1;
+        // The last level number stays the last: a wrapped number would read as a negative level.
+        PlayerPrefsManager.LevelNumber = int.CreateSaturating((long)level + 1);
         GiveReward();
         if (UIManager.instance.Exists()) UIManager.instance.NextRewardInQueue();
         HideController();

@@ -12,7 +12,7 @@ public static class NewItemScreens
         var panel = UiFactory.Panel(canvas, "NewItemPanel", Palette.Shade);
         var card = ScreenKit.Card(panel, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(940f, 820f));
         ScreenKit.Heading(card, "Title", "NEW ITEM!", 90f, UiAnchor.Center, new Vector2(0f, 310f), new Vector2(880f, 120f));
-        UiFactory.Text(card, "Hint", "Watch an ad to add it to your collection", 38f, Palette.SoftText, TextAnchor.MiddleCenter,
+        var hint = UiFactory.Text(card, "Hint", "Watch an ad to add it to your collection", 38f, Palette.SoftText, TextAnchor.MiddleCenter,
             UiAnchor.Center, new Vector2(0f, 220f), new Vector2(880f, 60f));
 
         var stage = UiFactory.Image(card, "Stage", UiAnchor.Center, new Vector2(0f, 20f), new Vector2(560f, 300f), SpriteFactory.Glow, Palette.Accent.WithAlpha(0.35f));
@@ -23,6 +23,14 @@ public static class NewItemScreens
         var claim = ScreenKit.Button(card, "ClaimButton", "CLAIM", UiAnchor.Center, new Vector2(0f, -220f), new Vector2(520f, 140f),
             Palette.Accent, ui, nameof(UIManager.ClaimRewardButton), 64f);
         AdMark.Add(claim.Button, UiAnchor.TopRight, new Vector2(-8f, 22f));
+        var claimed = ClaimedBadge(card, new Vector2(0f, -220f));
+        panel.GameObject.AddComponent<NewItemClaimView>(v =>
+        {
+            v.ClaimButton = claim.Button.GameObject;
+            v.Claimed = claimed;
+            v.Hint = hint;
+            v.ClaimedHint = "It is yours: equip it in the shop";
+        });
         ScreenKit.Button(card, "ContinueButton", "CONTINUE", UiAnchor.Center, new Vector2(0f, -340f), new Vector2(360f, 80f),
             Palette.Off, ui, nameof(UIManager.ReloadScene), 38f);
 
@@ -36,6 +44,19 @@ public static class NewItemScreens
         var screen = ScreenKit.LoadingScreen(canvas, out bar);
         screen.AddComponent<LoadingBarStarter>(s => s.Screens = ui);
         return screen;
+    }
+
+    // Where the claim button was: a green pill with a tick.
+    private static GameObject ClaimedBadge(Component card, Vector2 at)
+    {
+        var pill = UiFactory.Image(card, "Claimed", UiAnchor.Center, at, new Vector2(520f, 140f), SpriteFactory.RoundedRect, Palette.Go);
+        pill.RaycastTarget = false;
+        UiFactory.Image(pill, "Tick", UiAnchor.Left, new Vector2(70f, 0f), new Vector2(84f), SpriteFactory.Tick, Palette.Text).RaycastTarget = false;
+        var label = UiFactory.Text(pill, "Label", "CLAIMED", 64f, Palette.Text, TextAnchor.MiddleCenter, UiAnchor.Center, new Vector2(40f, 0f), new Vector2(380f, 120f));
+        label.Bold = true;
+        label.ShadowColor = Palette.TextShadow;
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
     }
 
     private static GameObject Picture(Component parent, string name, Vector2 size)

@@ -50,6 +50,16 @@ public static class ScreenKit
         return parts;
     }
 
+    /// <summary>Makes a button drive the panel stack: show the panel <paramref name="panelId"/>, or hide the top panel.</summary>
+    public static ShowAndHidePanels StackButton(Button button, PanelShowOrHide type, string panelId = "",
+        PanelShowBehaviour behaviour = PanelShowBehaviour.HIDE_PREVIOUS) =>
+        button.GameObject.AddComponent<ShowAndHidePanels>(s =>
+        {
+            s.panelType = type;
+            s.PanelId = panelId;
+            s.Behaviour = behaviour;
+        });
+
     /// <summary>A round icon button.</summary>
     public static Button IconButton(Component parent, string name, Sprite icon, UiAnchor anchor, Vector2 position, float size, Color color)
     {
