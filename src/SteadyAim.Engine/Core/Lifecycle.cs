@@ -7,6 +7,8 @@ internal sealed class Lifecycle
     private readonly List<Component> components = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<EngineObject> destroyQueue = new();
+    private readonly SnapshotPool<Component> componentCopies = new();
+    private readonly SnapshotPool<Transform> childCopies = new();
 
     public Lifecycle(World world) => this.world = world;
 
@@ -25,7 +27,9 @@ internal sealed class Lifecycle
         foreach (var go in built)
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components.ToArray()) Activate(c);
+            var components = componentCopies.Copy(go.Components);
+            for (int i = 0; i < components.Count; i++) Activate(components[i]);
+            componentCopies.Return(components);
         }
     }
 
@@ -37,13 +41,18 @@ internal sealed class Lifecycle
 
     private void Propagate(GameObject go, bool isActive)
     {
-        foreach (var c in go.Components.ToArray())
+        // Callbacks may add or remove components and children, so each walk goes over a copy.
+        var components = componentCopies.Copy(go.Components);
+        for (int i = 0; i < components.Count; i++)
         {
-            if (isActive) Activate(c);
-            else Deactivate(c);
+            if (isActive) Activate(components[i]);
+            else Deactivate(components[i]);
         }
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) Propagate(child.GameObject, isActive);
+        componentCopies.Return(components);
+        var children = childCopies.Copy(go.Transform.Children);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf) Propagate(children[i].GameObject, isActive);
+        childCopies.Return(children);
     }
 
     public void EnabledChanged(Component c)
@@ -153,8 +162,12 @@ internal sealed class Lifecycle
     public void DestroyNow(GameObject go)
     {
         if (go.IsDestroyed) return;
-        foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
-        foreach (var c in go.Components.ToArray()) DestroyNow(c);
+        var children = childCopies.Copy(go.Transform.Children);
+        for (int i = 0; i < children.Count; i++) DestroyNow(children[i].GameObject);
+        childCopies.Return(children);
+        var components = componentCopies.Copy(go.Components);
+        for (int i = 0; i < components.Count; i++) DestroyNow(components[i]);
+        componentCopies.Return(components);
         go.IsDestroyed = true;
         go.Transform.DetachFromParentOnDestroy();
         world.Unregister(go);
