@@ -14,7 +14,7 @@ public static class GameScenes
     {
         settings ??= new GameSettings();
         world.Scenes.Register(Splash, "Splash", w => SplashScene.Build(w, settings));
-        world.Scenes.Register(Menu, "Menu", MenuScene.Build);
+        world.Scenes.Register(Menu, "Menu", w => MenuScene.Build(w, settings));
         world.Scenes.Register(Gameplay, "Gameplay", GameplayScene.Build);
     }
 

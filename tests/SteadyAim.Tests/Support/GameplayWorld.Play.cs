@@ -19,6 +19,9 @@ public sealed partial class GameplayWorld
         w.Prefs.SetInt("LevelNumber", level);
     }, GameScenes.Splash);
 
+    /// <summary>A session opened at the menu, as a won level or the home button leaves it, with the services made.</summary>
+    public static GameplayWorld AtMenu(Action<World>? beforeLoad = null) => new(online: true, makeServices: true, beforeLoad, GameScenes.Menu);
+
     /// <summary>Build indices of the scenes loaded so far, the first one included.</summary>
     public List<int> SceneLoads { get; } = new();
 

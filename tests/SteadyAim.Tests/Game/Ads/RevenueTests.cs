@@ -36,6 +36,36 @@ public class RevenueTests
     }
 
     [Fact]
+    public void Ad_unit_identifiers_stay_out_of_the_debug_log_and_reach_the_revenue_reports()
+    {
+        using var rig = new AdsRig(inEea: false).StartUp();
+        rig.Firebase._firebaseInitialized = true;
+        rig.Ads.ShowBanner();
+        rig.Ads.InitializeBannerAds();
+        rig.Ads.ShowRewardedAd(() => { }, "3X_Cash_Reward");
+        rig.WatchAndClose();
+        rig.Sdk.Mediation.Settings.FillRate = 0;
+        rig.Seconds(1f);
+        rig.Ads.ShowInterstitial("Level_Fail_Interstitial");
+        rig.WatchAndClose();
+        rig.Ads.ShowInterstitial("Level_Fail_Interstitial");
+        rig.WatchAndClose();
+        rig.Seconds(2f);
+
+        string[] units =
+        [
+            rig.Ads.simpleBannerAdUnitId, rig.Ads.InterstitialAdUnitId, rig.Ads.RewardedAdUnitId, rig.Ads.MRecAdUnitId,
+            rig.AdMob.bannerID, rig.AdMob.rectbannerID, rig.AdMob.interstitialID, rig.AdMob.rewardedID, rig.AdMob.appOpenID,
+        ];
+        Assert.Contains(rig.World.Log.Recent, l => l.Contains("EnterMax"));
+        foreach (var unit in units.Where(u => u.Length > 0).Distinct())
+            Assert.DoesNotContain(rig.World.Log.Recent, l => l.Contains(unit, StringComparison.Ordinal));
+        var revenue = rig.Events(AttributionSdk.ServiceName, "ad_revenue");
+        Assert.Contains(revenue, e => e.Text("unit") == rig.Ads.RewardedAdUnitId);
+        Assert.Contains(revenue, e => e.Text("unit") == rig.AdMob.interstitialID);
+    }
+
+    [Fact]
     public void The_running_total_grows_from_what_is_stored()
     {
         using var rig = Facade(gateOpen: false);

@@ -90,6 +90,32 @@ public class CharacterTests
             Assert.Contains(player.Parameters, p => p.Name == name && p.Type == AnimatorParameterType.Trigger);
     }
 
+    // The hit lands in the frame an alert or a shot of the enemy's own set its trigger; the death must still play out.
+    [Theory]
+    [InlineData("alert")]
+    [InlineData("shot")]
+    public void An_enemy_hit_in_the_frame_of_its_alert_or_shot_dies_and_reports_its_death(string sameFrame)
+    {
+        using var g = GameplayWorld.AtLevel(0);
+        Assert.True(g.UntilFighting(), "never reached the first wave: " + g.State());
+        var level = g.Level;
+        var enemy = g.FirstLivingEnemy()!;
+        Assert.Equal(1, level.TotalEnemies);
+        if (sameFrame == "shot")
+        {
+            level.AlertAllEnemies();
+            Assert.True(g.Until(() => enemy.Anim!.IsInState("Alert") && !enemy.Anim.IsInTransition, 2f));
+            enemy.FireAnim();
+        }
+        else level.AlertAllEnemies();
+        // What a body hit does.
+        level.EnemiesToClearWave--;
+        enemy.Death();
+
+        Assert.True(g.Until(() => level.ActiveCheckPoint == 1, 4f), "the death was never reported: " + g.State() + ", enemy in " + enemy.Anim!.CurrentStateName);
+        Assert.Equal("Death", enemy.Anim!.CurrentStateName);
+    }
+
     [Fact]
     public void Holding_the_aim_raises_the_scope_through_the_aim_clip()
     {

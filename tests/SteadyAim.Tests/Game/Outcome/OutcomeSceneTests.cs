@@ -47,4 +47,21 @@ public class OutcomeSceneTests
             }
         Assert.Equal(new[] { nameof(UIManager.LevelFailed), nameof(UIManager.GoToHome) }, bound);
     }
+
+    [Theory]
+    [InlineData("health")]
+    [InlineData("civilian")]
+    public void A_lost_level_plays_the_fail_sound_over_lowered_music(string failure)
+    {
+        using var g = GameplayWorld.AtLevel(0);
+        var sounds = SoundManager.instance!;
+        Assert.Equal(1f, sounds.musicSource.Volume);
+
+        if (failure == "health") g.Level.LevelFailedByHealthDown();
+        else g.Level.LevelFailedByKillingCivilian();
+        g.Frames(1);
+
+        Assert.Equal(0.2f, sounds.musicSource.Volume);
+        Assert.True(g.World.Audio.IsPlayingClip(sounds.failSound!), "no fail sound");
+    }
 }
