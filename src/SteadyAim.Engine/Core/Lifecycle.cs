@@ -5,6 +5,10 @@ internal sealed class Lifecycle
 {
     private readonly World world;
     private readonly List<Component> components = new();
+    // The components whose type has the callback, in the order they were added.
+    private readonly List<Component> withFixedUpdate = new();
+    private readonly List<Component> withUpdate = new();
+    private readonly List<Component> withLateUpdate = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<EngineObject> destroyQueue = new();
     private readonly SnapshotPool<Component> componentCopies = new();
@@ -17,6 +21,10 @@ internal sealed class Lifecycle
     public void ComponentAdded(Component component)
     {
         components.Add(component);
+        var steps = FrameStepLookup.Of(component.GetType());
+        if ((steps & FrameSteps.FixedUpdate) != 0) withFixedUpdate.Add(component);
+        if ((steps & FrameSteps.Update) != 0) withUpdate.Add(component);
+        if ((steps & FrameSteps.LateUpdate) != 0) withLateUpdate.Add(component);
         if (world.Scenes.IsBuilding) return;
         if (component.GameObject.ActiveInHierarchy) Activate(component);
     }
@@ -112,30 +120,30 @@ internal sealed class Lifecycle
 
     public void RunFixedUpdate()
     {
-        int count = components.Count;
+        int count = withFixedUpdate.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = withFixedUpdate[i];
             if (c.HasStarted && c.IsActiveAndEnabled) world.Guard(c, static x => x.FixedUpdate());
         }
     }
 
     public void RunUpdate()
     {
-        int count = components.Count;
+        int count = withUpdate.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = withUpdate[i];
             if (c.HasStarted && c.IsActiveAndEnabled) world.Guard(c, static x => x.Update());
         }
     }
 
     public void RunLateUpdate()
     {
-        int count = components.Count;
+        int count = withLateUpdate.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = withLateUpdate[i];
             if (c.HasStarted && c.IsActiveAndEnabled) world.Guard(c, static x => x.LateUpdate());
         }
     }
@@ -155,7 +163,7 @@ internal sealed class Lifecycle
             }
         }
         destroyQueue.Clear();
-        components.RemoveAll(static c => c.IsDestroyed);
+        RemoveDestroyed();
     }
 
     /// <summary>Destroys an object and its children at once (scene unloads and frame ends).</summary>
@@ -188,5 +196,13 @@ internal sealed class Lifecycle
         c.GameObject.DetachComponent(c);
     }
 
-    public void CompactAfterUnload() => components.RemoveAll(static c => c.IsDestroyed);
+    public void CompactAfterUnload() => RemoveDestroyed();
+
+    private void RemoveDestroyed()
+    {
+        components.RemoveAll(static c => c.IsDestroyed);
+        withFixedUpdate.RemoveAll(static c => c.IsDestroyed);
+        withUpdate.RemoveAll(static c => c.IsDestroyed);
+        withLateUpdate.RemoveAll(static c => c.IsDestroyed);
+    }
 }
