@@ -10,17 +10,18 @@ namespace SteadyAim.Tests.Support;
 /// </summary>
 public sealed partial class GameplayWorld : IFrameStepper, IDisposable
 {
-    public GameplayWorld(Action<World>? beforeLoad = null, bool online = true)
-        : this(online, makeServices: true, beforeLoad, GameScenes.Gameplay) { }
+    /// <summary>A session at the gameplay scene, which plays the given layouts (by default the shipped ones).</summary>
+    public GameplayWorld(Action<World>? beforeLoad = null, bool online = true, IReadOnlyList<LayoutData>? layouts = null)
+        : this(online, makeServices: true, beforeLoad, GameScenes.Gameplay, layouts) { }
 
     // Every session starts here: a fresh process, online or not, an EU-free user, the game's scenes registered.
-    private GameplayWorld(bool online, bool makeServices, Action<World>? beforeLoad, int? firstScene)
+    private GameplayWorld(bool online, bool makeServices, Action<World>? beforeLoad, int? firstScene, IReadOnlyList<LayoutData>? layouts = null)
     {
         GameStatics.Reset();
         Platform = new RecordingPlatform { Online = online };
         T = new TestWorld(platform: Platform);
         World.Sdk().Consent.Settings.UserInEeaRegion = false;
-        GameScenes.Register(World);
+        GameScenes.Register(World, layouts: layouts);
         if (makeServices) GameServices.Create();
         beforeLoad?.Invoke(World);
         World.Scenes.SceneLoaded += scene => SceneLoads.Add(scene.BuildIndex);

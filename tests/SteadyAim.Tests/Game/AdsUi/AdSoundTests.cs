@@ -1,5 +1,6 @@
 using SteadyAim.Sdk;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
 
 namespace SteadyAim.Tests.Game.AdsUi;
 
@@ -9,7 +10,7 @@ public class AdSoundTests
     [Fact]
     public void The_level_music_holds_under_an_interstitial_and_resumes_when_it_closes()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         var music = SoundManager.instance!.musicSource;
         Assert.True(music.IsPlaying, "the level music is not playing");
 

@@ -1,5 +1,6 @@
 using SteadyAim.Engine;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
 
 namespace SteadyAim.Tests.Game.Outcome;
 
@@ -53,7 +54,7 @@ public class OutcomeSceneTests
     [InlineData("civilian")]
     public void A_lost_level_plays_the_fail_sound_over_lowered_music(string failure)
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         var sounds = SoundManager.instance!;
         Assert.Equal(1f, sounds.musicSource.Volume);
 

@@ -1,5 +1,6 @@
 using SteadyAim.Engine;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
 
 namespace SteadyAim.Tests.Game.Panels;
 
@@ -32,7 +33,7 @@ public class SettingsStackSceneTests
     [Fact]
     public void The_gear_stacks_settings_and_help_over_the_level_which_holds_until_the_stack_is_closed()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         var gear = g.World.FindByName("SettingsButton")!.GetComponent<Button>()!;
         Assert.False(AnyShown(g, "SettingsPanel"));
 

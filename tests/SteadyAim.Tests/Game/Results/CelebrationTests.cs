@@ -1,5 +1,6 @@
 using SteadyAim.Engine;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
 
 namespace SteadyAim.Tests.Game.Results;
 
@@ -16,7 +17,7 @@ public class CelebrationTests
     [Fact]
     public void A_won_level_celebrates_under_the_banner_and_the_results_fade_in_while_the_count_ticks()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         g.PlayToVictory(GameplayWorld.Head, GameplayWorld.Body, GameplayWorld.Head);
         var ui = g.Screens;
         var effects = ParticleManager.Instance!;

@@ -12,7 +12,7 @@ public static class LayoutBuilder
 {
     public const string CheckPointTag = "CP";
 
-    public static void Build(GameplayRig rig) => rig.Layouts = BuildAll(LayoutLibrary.Load(LayoutLibrary.ShippedFolder));
+    public static void Build(GameplayRig rig, IReadOnlyList<LayoutData> layouts) => rig.Layouts = BuildAll(layouts);
 
     /// <summary>Builds every layout, inactive, in order.</summary>
     public static GameObject[] BuildAll(IReadOnlyList<LayoutData> layouts)
