@@ -13,11 +13,11 @@ public static class CollectionPanel
     {
         var blocker = UiFactory.Panel(canvas, "Collection", new Color(0f, 0f, 0f, 0.25f));
         blocker.GameObject.SetActive(false);
-        var card = ScreenKit.Card(blocker, "Card", UiAnchor.Right, new Vector2(-60f, 0f), new Vector2(900f, 1000f));
-        ScreenKit.Heading(card, "Heading", "COLLECTION", 62f, UiAnchor.Top, new Vector2(0f, -46f), new Vector2(800f, 80f));
+        var card = ScreenKit.Card(blocker, "Card", UiAnchor.Right, new Vector2(-60f, 40f), new Vector2(900f, 880f));
+        ScreenKit.Heading(card, "Heading", "COLLECTION", 58f, UiAnchor.Top, new Vector2(0f, -24f), new Vector2(800f, 76f));
         var preview = blocker.GameObject.AddComponent<CarouselPreview>(p => p.Preview = manager);
 
-        var guns = Carousel<GunHandlers>(card, "Guns", 300f, ItemArt.GunPictures, ShopItems.Guns, new Vector2(300f, 130f),
+        var guns = Carousel<GunHandlers>(card, "Guns", 215f, ItemArt.GunPictures, ShopItems.Guns, new Vector2(270f, 107f),
             new[] { ("Damage", ItemStats.Damage, 200f), ("Magazine", ItemStats.Magazine, 10f), ("Reload", ItemStats.Reload, 10f), ("Range", ItemStats.Range, 60f) });
         foreach (var slot in guns.Items)
         {
@@ -33,14 +33,14 @@ public static class CollectionPanel
         }
         Bind(guns, preview, nameof(CarouselPreview.GunSelected));
 
-        var outfits = Carousel<SkinHandlers>(card, "Outfits", -160f, ItemArt.OutfitPictures, ShopItems.Outfits, new Vector2(160f, 160f),
+        var outfits = Carousel<SkinHandlers>(card, "Outfits", -125f, ItemArt.OutfitPictures, ShopItems.Outfits, new Vector2(160f, 160f),
             new[] { ("Health", ItemStats.Health, 200f), ("Armour", ItemStats.Armour, 100f), ("Speed", ItemStats.Speed, 25f), ("Intel", ItemStats.Intel, 160f) });
         foreach (var slot in outfits.Items)
             ((SkinHandlers)outfits.Handler).skinInfos.Add(slot.GameObject.AddComponent<SkinInfo>(s => s.skinID = slot.Index));
         Bind(outfits, preview, nameof(CarouselPreview.SkinSelected));
 
         var closer = blocker.GameObject.AddComponent<ObjectSwitch>(s => s.Target = blocker.GameObject);
-        ScreenKit.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, 50f), new Vector2(320f, 90f), Palette.Link.WithAlpha(0.9f), closer, nameof(ObjectSwitch.Hide));
+        ScreenKit.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, 24f), new Vector2(300f, 80f), Palette.Link.WithAlpha(0.9f), closer, nameof(ObjectSwitch.Hide));
         return blocker.GameObject;
     }
 
@@ -52,8 +52,8 @@ public static class CollectionPanel
     private static CarouselParts Carousel<THandler>(Image card, string title, float y, Sprite[] pictures, ShopItem[] items, Vector2 pictureSize,
         (string Name, int[] Values, float Max)[] stats) where THandler : BaseClass, new()
     {
-        UiFactory.Text(card, title + "Title", title.ToUpperInvariant(), 40f, Palette.Accent, TextAnchor.MiddleLeft, UiAnchor.Center, new Vector2(-330f, y + 150f), new Vector2(400f, 60f)).Bold = true;
-        var view = UiFactory.ScrollView(card, title + "Carousel", UiAnchor.Center, new Vector2(0f, y + 60f), new Vector2(560f, 170f), 300f);
+        UiFactory.Text(card, title + "Title", title.ToUpperInvariant(), 38f, Palette.Accent, TextAnchor.MiddleLeft, UiAnchor.Center, new Vector2(-200f, y + 110f), new Vector2(420f, 56f)).Bold = true;
+        var view = UiFactory.ScrollView(card, title + "Carousel", UiAnchor.Center, new Vector2(0f, y), new Vector2(320f, 170f), 340f);
         var slots = new ItemSlot[items.Length];
         for (int i = 0; i < items.Length; i++)
         {
@@ -74,15 +74,15 @@ public static class CollectionPanel
             });
             slots[i] = new ItemSlot(item.GameObject, i);
         }
-        Arrow(card, view, "Previous", -1, new Vector2(-340f, y + 60f));
-        Arrow(card, view, "Next", 1, new Vector2(340f, y + 60f));
+        Arrow(card, view, "Previous", -1, new Vector2(-240f, y));
+        Arrow(card, view, "Next", 1, new Vector2(240f, y));
 
         var handler = view.GameObject.AddComponent<THandler>();
         handler.statsValue = new StatsValue[stats.Length];
         for (int i = 0; i < stats.Length; i++)
         {
             var (name, values, max) = stats[i];
-            float row = y - 40f - (i / 2) * 56f;
+            float row = y - 120f - (i / 2) * 48f;
             float x = i % 2 == 0 ? -200f : 220f;
             UiFactory.Text(card, title + name + "Label", name.ToUpperInvariant(), 26f, Palette.SoftText, TextAnchor.MiddleLeft, UiAnchor.Center, new Vector2(x - 110f, row), new Vector2(160f, 40f)).Bold = true;
             var slider = UiFactory.Slider(card, title + name, UiAnchor.Center, new Vector2(x + 60f, row), new Vector2(180f, 16f), Palette.Accent, max: max);

@@ -12,12 +12,23 @@ public static class LevelPathBuilder
     public const int PointCount = 10;
     public const int PageSize = 5;
 
+    private static readonly Vector2 CardPosition = new(-60f, 90f);
+
     // The points of a page climb in a gentle wave from left to right.
     private static readonly Vector2[] PagePositions = { new(-300f, -110f), new(-150f, -30f), new(0f, -120f), new(150f, -10f), new(300f, 60f) };
 
     public static LevelContainerHandler Build(Component parent, int levelNumber)
     {
-        var card = ScreenKit.Card(parent, "LevelPath", UiAnchor.Right, new Vector2(-60f, 90f), new Vector2(820f, 540f));
+        var card = ScreenKit.Card(parent, "LevelPath", UiAnchor.Right, CardPosition, new Vector2(820f, 540f));
+        // The card slides in from the right edge whenever the level selection shows.
+        card.GameObject.AddComponent<EasyUIAnimate>(a =>
+        {
+            a.Move = true;
+            (a.MoveStartX, a.MoveStartY) = (CardPosition.X + 900f, CardPosition.Y);
+            (a.MoveEndX, a.MoveEndY) = (CardPosition.X, CardPosition.Y);
+            a.MoveTime = 0.45f;
+            a.MoveEasy = Ease.OutCubic;
+        });
         ScreenKit.Heading(card, "Heading", "MISSIONS", 58f, UiAnchor.Top, new Vector2(0f, -50f), new Vector2(700f, 80f));
         Trail(card);
         var container = UiFactory.Stretch(card, "Points");

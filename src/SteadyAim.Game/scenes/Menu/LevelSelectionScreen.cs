@@ -25,13 +25,22 @@ public static class LevelSelectionScreen
         var play = ScreenKit.Button(root, "PlayButton", "PLAY", UiAnchor.BottomRight, new Vector2(-310f, 130f), new Vector2(520f, 150f), Palette.Go, manager, nameof(ShopManager.Play), 80f);
         play.Label.Bold = true;
         UiFactory.Image(play.Background, "PlayIcon", UiAnchor.Left, new Vector2(40f, 0f), new Vector2(80f), MenuArt.Play, Palette.Text).RaycastTarget = false;
+        play.GameObject.AddComponent<EasyUIAnimate>(a =>
+        {
+            a.Scale = true;
+            a.PopingEffect = true;
+            a.StartScale = 1f;
+            a.EndScale = 1.06f;
+            a.ScaleTime = 1.4f;
+            a.ScaleEase = Ease.InOutSine;
+        });
 
         var shop = TileButton(root, "ShopButton", "SHOP", MenuArt.Bag, 0, manager, nameof(ShopManager.GoToShop));
         var collection = TileButton(root, "CollectionButton", "COLLECTION", Icons.Reticle, 1, null, null);
         TileButton(root, "MegaPackButton", "MEGA PACK", MenuArt.Gift, 2, manager, nameof(ShopManager.OpenMegaPack));
         TileButton(root, "ComingSoonButton", "SOON", MenuArt.Hourglass, 3, manager, nameof(ShopManager.ComingSoonButton));
 
-        var privacy = UiFactory.Button(root, "PrivacyLink", "Privacy Policy", UiAnchor.BottomLeft, new Vector2(40f + 160f, 45f), new Vector2(320f, 44f), Color.Clear, Palette.Link, 30f);
+        var privacy = UiFactory.Button(root, "PrivacyLink", "Privacy Policy", UiAnchor.BottomLeft, new Vector2(85f, 112f), new Vector2(320f, 44f), Color.Clear, Palette.Link, 30f);
         privacy.Label.Bold = false;
         privacy.Button.OnClick.AddPersistentListener(manager, nameof(ShopManager.PrivacyPolicy));
         return new LevelSelectionParts(root.GameObject, shop, collection);

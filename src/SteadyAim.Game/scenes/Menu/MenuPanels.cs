@@ -9,10 +9,10 @@ public static class MenuPanels
     /// <summary>The shop's answer to a purchase the balance does not cover; its button closes it.</summary>
     public static GameObject NotEnoughCoins(Component canvas)
     {
-        var (shade, card) = Modal(canvas, "NotEnoughCoins", "NOT ENOUGH COINS", new Vector2(900f, 560f));
-        UiFactory.Image(card, "CoinIcon", UiAnchor.Center, new Vector2(0f, 70f), new Vector2(130f), Icons.Coin, Palette.Accent).RaycastTarget = false;
+        var (shade, card) = Modal(canvas, "NotEnoughCoins", "NOT ENOUGH COINS", new Vector2(900f, 620f));
+        UiFactory.Image(card, "CoinIcon", UiAnchor.Center, new Vector2(0f, 50f), new Vector2(120f), Icons.Coin, Palette.Accent).RaycastTarget = false;
         UiFactory.Text(card, "Body", "Win more missions to earn coins, then come back for it.", 38f, Palette.SoftText, TextAnchor.MiddleCenter,
-            UiAnchor.Center, new Vector2(0f, -50f), new Vector2(760f, 100f));
+            UiAnchor.Center, new Vector2(0f, -75f), new Vector2(760f, 100f));
         var closer = shade.GameObject.AddComponent<ObjectSwitch>(s => s.Target = shade.GameObject);
         ScreenKit.Button(card, "OkButton", "OK", UiAnchor.Bottom, new Vector2(0f, 50f), new Vector2(300f, 96f), Palette.Go, closer, nameof(ObjectSwitch.Hide), 48f);
         return shade.GameObject;

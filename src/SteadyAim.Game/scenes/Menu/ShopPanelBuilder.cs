@@ -20,12 +20,12 @@ public static class ShopPanelBuilder
     {
         var stats = ScreenKit.Card(panel, "StatsCard", UiAnchor.Right, new Vector2(-50f, 40f), new Vector2(640f, 600f));
         stats.GameObject.AddComponent<CanvasGroup>();
-        ScreenKit.Heading(stats, "Heading", "STATS", 50f, UiAnchor.Top, new Vector2(0f, -46f), new Vector2(560f, 70f));
+        ScreenKit.Heading(stats, "Heading", "STATS", 46f, UiAnchor.Top, new Vector2(0f, -38f), new Vector2(560f, 60f));
         var fills = new Image[4];
         var numbers = new Text[4];
         for (int i = 0; i < 4; i++)
         {
-            float y = 160f - i * 72f;
+            float y = 185f - i * 66f;
             UiFactory.Text(stats, statNames[i] + "Label", statNames[i].ToUpperInvariant(), 32f, Palette.SoftText, TextAnchor.MiddleLeft,
                 UiAnchor.Center, new Vector2(-190f, y), new Vector2(200f, 50f)).Bold = true;
             var track = UiFactory.Image(stats, statNames[i] + "Track", UiAnchor.Center, new Vector2(50f, y), new Vector2(290f, 22f), SpriteFactory.RoundedRect, new Color(0f, 0f, 0f, 0.45f));
@@ -52,7 +52,7 @@ public static class ShopPanelBuilder
     // The price pill, the lock pill and the three buttons share one place; the selection shows one of each at most.
     private static void Slot(Image stats, ShopPanel inventory)
     {
-        var price = UiFactory.Image(stats, "PriceBG", UiAnchor.Bottom, new Vector2(0f, 170f), new Vector2(300f, 76f), SpriteFactory.RoundedRect, new Color(0f, 0f, 0f, 0.5f));
+        var price = UiFactory.Image(stats, "PriceBG", UiAnchor.Bottom, new Vector2(0f, 150f), new Vector2(300f, 76f), SpriteFactory.RoundedRect, new Color(0f, 0f, 0f, 0.5f));
         UiFactory.Image(price, "CoinIcon", UiAnchor.Left, new Vector2(16f, 0f), new Vector2(52f), Icons.Coin, Palette.Accent).RaycastTarget = false;
         inventory.priceText = UiFactory.Text(price, "PriceText", "", 44f, Palette.Accent, TextAnchor.MiddleRight, UiAnchor.Right, new Vector2(-22f, 0f), new Vector2(210f, 70f));
         inventory.priceText.Bold = true;
@@ -67,7 +67,7 @@ public static class ShopPanelBuilder
 
     private static void Buttons(Image stats, ShopPanel inventory, string buyMethod)
     {
-        var at = new Vector2(0f, 70f);
+        var at = new Vector2(0f, 60f);
         var size = new Vector2(380f, 100f);
         inventory.BuyButton = ScreenKit.Button(stats, "BuyButton", "BUY", UiAnchor.Bottom, at, size, Palette.Go, inventory, buyMethod, 52f).GameObject;
         var reward = ScreenKit.Button(stats, "RewardButton", "WATCH AD", UiAnchor.Bottom, at, size, Palette.Accent, inventory, nameof(ShopPanel.GetItem), 48f);
@@ -82,7 +82,7 @@ public static class ShopPanelBuilder
     {
         const float viewWidth = 1080f;
         float spacing = cardSize.X * cardScale + 24f;
-        var view = UiFactory.Image(panel, "CardView", UiAnchor.Bottom, new Vector2(-380f, 215f), new Vector2(viewWidth, cardSize.Y * cardScale + 60f), null, Color.Clear);
+        var view = UiFactory.Image(panel, "CardView", UiAnchor.Bottom, new Vector2(-380f, 150f), new Vector2(viewWidth, cardSize.Y * cardScale + 60f), null, Color.Clear);
         view.GameObject.AddComponent<RectMask>();
         var content = UiFactory.Element(view, "Cards", UiAnchor.Center, Vector2.Zero, new Vector2(spacing * items.Length, cardSize.Y));
         inventory.ScaleUpAnimation = new TweenAnimation[items.Length];
@@ -111,7 +111,7 @@ public static class ShopPanelBuilder
                 t.AutoPlay = false;
             });
         }
-        var bar = UiFactory.Scrollbar(panel, "Scrollbar", UiAnchor.Bottom, new Vector2(-380f, 45f), new Vector2(800f, 18f), Palette.Accent, handleSize: viewWidth / (spacing * items.Length));
+        var bar = UiFactory.Scrollbar(panel, "Scrollbar", UiAnchor.Bottom, new Vector2(-380f, 118f), new Vector2(800f, 16f), Palette.Accent, new Color(1f, 1f, 1f, 0.15f), handleSize: viewWidth / (spacing * items.Length));
         inventory.scrollBar = bar;
         view.GameObject.AddComponent<CardStrip>(s =>
         {

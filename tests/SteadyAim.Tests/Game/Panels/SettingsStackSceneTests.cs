@@ -64,4 +64,21 @@ public class SettingsStackSceneTests
         Assert.Same(settings, Shown(g, "SettingsPanel"));
         Assert.Equal(0, g.World.Log.ErrorCount);
     }
+
+    [Fact]
+    public void A_press_on_the_gear_that_slides_off_it_opens_nothing_and_leaves_the_level_going()
+    {
+        using var g = GameplayWorld.On(FightWalkFight);
+        var gear = g.World.FindByName("SettingsButton")!.GetComponent<RectTransform>()!;
+        var standing = g.Player.Position;
+
+        g.PointerDown(gear.PixelBounds.Center);
+        Assert.True(GameBase.isDisableInput);
+        g.Drag(new System.Numerics.Vector2(0f, 300f), 5);
+        g.PointerUp();
+
+        Assert.False(AnyShown(g, "SettingsPanel"));
+        Assert.False(GameBase.isDisableInput, "the gate stays shut with no panel up");
+        Assert.True(g.Until(() => g.Player.Position != standing, 2f), "the level did not go on: " + g.State());
+    }
 }
