@@ -17,13 +17,13 @@ public class RevenueTests
         using var rig = new AdsRig(inEea: false).StartUp();
         rig.Firebase._firebaseInitialized = true;
         rig.Ads.ShowRewardedAd(() => { }, "3X_Cash_Reward"); // mediation: 0.014
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Sdk.Mediation.Settings.FillRate = 0;
         rig.Seconds(1f);
         rig.Ads.ShowInterstitial("Level_Fail_Interstitial"); // mediation interstitial still ready from start-up
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Ads.ShowInterstitial("Level_Fail_Interstitial"); // the ad network's: 6000 millionths
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
 
         double total = (float)0.014;
         total = (float)(total + 0.007);
@@ -43,13 +43,13 @@ public class RevenueTests
         rig.Ads.ShowBanner();
         rig.Ads.InitializeBannerAds();
         rig.Ads.ShowRewardedAd(() => { }, "3X_Cash_Reward");
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Sdk.Mediation.Settings.FillRate = 0;
         rig.Seconds(1f);
         rig.Ads.ShowInterstitial("Level_Fail_Interstitial");
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Ads.ShowInterstitial("Level_Fail_Interstitial");
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Seconds(2f);
 
         string[] units =

@@ -14,7 +14,7 @@ public class RewardedAdTests
         Assert.Equal("Gun_Ad_Unlock", AdsManagerQZ.AdPlacement);
         Assert.Equal(PresentedAdKind.Rewarded, rig.Sdk.Presentation.Current?.Kind);
         Assert.Null(rig.Sdk.Toasts.Current);
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Seconds(10f);
         Assert.Equal(1, rewards);
         var ad = Assert.Single(rig.Events(EventAnalyticsSdk.ServiceName, "ad"));
@@ -52,7 +52,7 @@ public class RewardedAdTests
         Assert.Equal("AppLovin", failure.Text("adSdkName"));
         Assert.Equal("Claimed_New_Item", failure.Text("adPlacement"));
 
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         Assert.Equal(1, rewards);
         Assert.True(rig.World.Log.Contains("Rewarded ad granted a reward: 1"));
         Assert.Contains(rig.Events(EventAnalyticsSdk.ServiceName, "ad"), e => e.Text("action") == "Show" && e.Text("adSdkName") == "Admob");
@@ -123,7 +123,7 @@ public class RewardedAdTests
         int first = 0, second = 0;
         rig.Ads.ShowRewardedAd(() => first++, "State_Button_Pressed");
         Assert.Equal(network, rig.Sdk.Presentation.Current?.Network);
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Seconds(lateSeconds + 1f);
         Assert.Equal(1, first);
 
@@ -145,7 +145,7 @@ public class RewardedAdTests
         }).StartUp();
         int first = 0, second = 0;
         rig.Ads.ShowRewardedAd(() => first++, "State_Button_Pressed");
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Seconds(1f);
         rig.Ads.ShowRewardedAd(() => second++, "Claimed_New_Item");
         Assert.Equal("Ad network", rig.Sdk.Presentation.Current?.Network);

@@ -85,16 +85,11 @@ public sealed class WaveRig : IDisposable
         Level.IsStanding = aiming;
     }
 
+    // Plain frames, with no wait on SDK work: the fight's allocation budget is measured across them.
     public void Frames(int count) => T.Frames(count);
     public void Seconds(float seconds) => T.Seconds(seconds);
 
-    public List<SdkLoggedEvent> Events(string service, string name)
-    {
-        var found = new List<SdkLoggedEvent>();
-        foreach (var e in World.Sdk().EventLog.ReadAll())
-            if (e.Service == service && e.Event == name) found.Add(e);
-        return found;
-    }
+    public List<SdkLoggedEvent> Events(string service, string name) => Session.Events(service, name);
 
     private GameObject Inactive(string name)
     {
