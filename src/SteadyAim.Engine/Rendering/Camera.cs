@@ -18,8 +18,11 @@ public sealed class Camera : Component
     /// <summary>The enabled, active camera tagged "MainCamera" in <paramref name="world"/>.</summary>
     public static Camera? MainOf(World world)
     {
-        foreach (var go in world.Objects)
+        // Indexed, since a foreach over the read-only list would box its enumerator every frame.
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (go.IsDestroyed || !go.ActiveInHierarchy || go.Tag != MainCameraTag) continue;
             var camera = go.GetComponent<Camera>();
             if (camera != null && camera.Enabled) return camera;
