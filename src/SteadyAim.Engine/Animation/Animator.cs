@@ -6,7 +6,7 @@ namespace SteadyAim.Engine;
 /// Playback advances in the animator's frame step, on game time unless <see cref="UpdateMode"/> says otherwise;
 /// while the animator is disabled it neither advances nor fires events.
 /// </summary>
-public sealed partial class Animator : Component
+public sealed partial class Animator : Component, IPreparedWhileHidden
 {
     private AnimatorController? controller;
     private AnimatorBinding? binding;
@@ -21,6 +21,7 @@ public sealed partial class Animator : Component
         {
             controller = value;
             if (HasAwoken) Bind();
+            else binding = null;
         }
     }
 
@@ -46,7 +47,15 @@ public sealed partial class Animator : Component
 
     protected internal override void Awake()
     {
-        if (controller != null) Bind();
+        if (controller == null) return;
+        if (binding == null) Bind();
+        else ResetPlayback();
+    }
+
+    // Characters that wait hidden for their wave bind at scene build rather than when they appear.
+    void IPreparedWhileHidden.PrepareWhileHidden()
+    {
+        if (controller != null && binding == null) Bind();
     }
 
     protected internal override void OnEnable()

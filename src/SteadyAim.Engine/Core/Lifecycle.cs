@@ -34,11 +34,23 @@ internal sealed class Lifecycle
     {
         foreach (var go in built)
         {
-            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            if (go.IsDestroyed) continue;
+            if (!go.ActiveInHierarchy)
+            {
+                PrepareHidden(go);
+                continue;
+            }
             var components = componentCopies.Copy(go.Components);
             for (int i = 0; i < components.Count; i++) Activate(components[i]);
             componentCopies.Return(components);
         }
+    }
+
+    private static void PrepareHidden(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPreparedWhileHidden prepared && !components[i].HasAwoken) prepared.PrepareWhileHidden();
     }
 
     public void HierarchyActivityChanged(GameObject root, bool isActive)

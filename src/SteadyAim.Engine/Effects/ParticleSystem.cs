@@ -6,7 +6,7 @@ namespace SteadyAim.Engine;
 /// Emits, moves and ages small coloured particles on game time, in the frame step; the host draws them as little
 /// camera-facing quads. Particles live in an array made once, and random picks come from the world's seeded random.
 /// </summary>
-public sealed partial class ParticleSystem : Component
+public sealed partial class ParticleSystem : Component, IPreparedWhileHidden
 {
     /// <summary>Most particles one system may hold.</summary>
     public const int ParticleLimit = 10000;
@@ -113,6 +113,8 @@ public sealed partial class ParticleSystem : Component
     }
 
     protected internal override void Awake() => EnsureCapacity();
+
+    void IPreparedWhileHidden.PrepareWhileHidden() => EnsureCapacity();
 
     protected internal override void OnEnable()
     {
