@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 using SteadyAim.Scenes;
 
 namespace SteadyAim.Bench;
@@ -18,7 +18,7 @@ public sealed class BenchSession : IDisposable
     {
         dataFolder = Path.Combine(Path.GetTempPath(), "steadyaim-bench", Guid.NewGuid().ToString("N"));
         World = new World(new WorldOptions { DataFolder = dataFolder, EchoLogToConsole = false, RandomSeed = 1234 });
-        World.Sdk().Consent.Settings.UserInEeaRegion = false;
+        SdkServices.Start(World).Consent.Settings.UserInEeaRegion = false;
         World.Prefs.SetInt("PP", 1);
         GameScenes.Register(World);
         GameServices.Create();

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SteadyAim.Engine;
 using SteadyAim.Scenes;
+using SteadyAim.Sdk;
 
 namespace SteadyAim.Desktop;
 
@@ -17,6 +18,7 @@ public static class DesktopHost
             LogFilePath = Path.Combine(DataFolders.Default(), "logs", "steadyaim.log"),
         };
         var world = new World(options);
+        SdkServices.Start(world);
         world.Log.Info($"Saves and logs in {options.DataFolder}");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

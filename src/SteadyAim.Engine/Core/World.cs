@@ -58,6 +58,9 @@ public sealed class World
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
     public HapticFeedback Haptics { get; }
+
+    /// <summary>What the host adds for the game to find (the platform SDKs); the engine does not use it.</summary>
+    public WorldServices Services { get; } = new();
     public RenderSettings Render { get; set; } = new();
     internal Lifecycle Lifecycle { get; }
 
@@ -176,7 +179,8 @@ public sealed class World
         }
     }
 
-    internal void Guard(Action call)
+    /// <summary>Runs a callback; what it throws is logged, or rethrown when <see cref="RethrowExceptions"/> is set.</summary>
+    public void Guard(Action call)
     {
         try { call(); }
         catch (Exception e) when (!RethrowExceptions)

@@ -1,4 +1,4 @@
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 // The back end's own simple banner, which nothing in the game asks for, and its medium rectangle, loaded and kept hidden.
 public partial class AdMobQZ

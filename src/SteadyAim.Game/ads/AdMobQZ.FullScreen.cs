@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 // The back end's interstitial, rewarded and app-open ads. A failed load is logged and not retried.
 public partial class AdMobQZ

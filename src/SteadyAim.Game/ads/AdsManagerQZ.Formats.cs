@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 // The mediation formats: banner, interstitial, rewarded ad and medium rectangle, with the fallback to the back end.
 public partial class AdsManagerQZ

@@ -1,6 +1,6 @@
 using System.Collections;
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 /// <summary>
 /// The ads manager: its settings, the online test and the start-up chain that runs when it starts

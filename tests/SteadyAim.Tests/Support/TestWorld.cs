@@ -1,8 +1,9 @@
 using SteadyAim.Engine;
+using SteadyAim.Sdk;
 
 namespace SteadyAim.Tests.Support;
 
-/// <summary>A world in a temporary data folder that fails the test on any callback exception.</summary>
+/// <summary>A world in a temporary data folder, with the SDK stand-ins started as the host does, that fails the test on any callback exception.</summary>
 public sealed class TestWorld : IDisposable
 {
     public TestWorld(int seed = 1234, IPlatform? platform = null, string? dataFolder = null)
@@ -17,6 +18,7 @@ public sealed class TestWorld : IDisposable
             RethrowExceptions = true,
             Platform = platform,
         });
+        SdkServices.Start(World);
         Host = new HeadlessHost(World);
     }
 

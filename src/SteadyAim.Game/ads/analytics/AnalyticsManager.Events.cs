@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 // Design events (an app-analytics half FB_ and an event-analytics half GA_), progression, ad events and placements.
 public partial class AnalyticsManager

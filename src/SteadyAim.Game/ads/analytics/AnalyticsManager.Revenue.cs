@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 // Ad-revenue reports: the stored running total, then the app-analytics, attribution and app-metrics services.
 public partial class AnalyticsManager

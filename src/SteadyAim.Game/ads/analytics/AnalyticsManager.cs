@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 /// <summary>
 /// The analytics facade: level progression, design events, ad events, placement reports and ad-revenue reports

@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 /// <summary>Runs the app-analytics service's dependency check when the game starts; its flag gates most app-analytics events.</summary>
 public class FireBaseInitializer : Component

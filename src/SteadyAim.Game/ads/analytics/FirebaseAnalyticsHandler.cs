@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 /// <summary>A thin wrapper over the app-analytics service with a flag of its own; the level-fail report goes through it.</summary>
 public class FirebaseAnalyticsHandler : Component

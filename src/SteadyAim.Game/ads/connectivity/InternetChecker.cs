@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 /// <summary>
 /// Keeps the no-internet panel in front of the game while the device is offline. Its OK button resumes play once

@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 /// <summary>
 /// Gathers the user's consent through the consent-management SDK (IAB TCF version 2) and turns the stored TCF

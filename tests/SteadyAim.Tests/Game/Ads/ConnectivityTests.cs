@@ -65,13 +65,13 @@ public class ConnectivityTests
         checker.OnOkInternetConnectionPanel();
         Assert.Equal(new[]
         {
-            "class " + SteadyAim.Engine.Sdk.IAndroidBridge.PlayerClassName,
-            "static " + SteadyAim.Engine.Sdk.IAndroidBridge.PlayerClassName + ".currentActivity",
+            "class " + SteadyAim.Sdk.IAndroidBridge.PlayerClassName,
+            "static " + SteadyAim.Sdk.IAndroidBridge.PlayerClassName + ".currentActivity",
             "new android.content.Intent(android.settings.WIFI_SETTINGS)",
             "call android.app.Activity.startActivity(android.content.Intent#3)",
             "release android.content.Intent",
             "release android.app.Activity",
-            "release " + SteadyAim.Engine.Sdk.IAndroidBridge.PlayerClassName,
+            "release " + SteadyAim.Sdk.IAndroidBridge.PlayerClassName,
         }, bridge.Calls);
         Assert.True(rig.World.Log.Contains("Internet On Start"));
         Assert.True(rig.World.Log.Contains("Internet On end"));

@@ -1,4 +1,4 @@
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 
 namespace SteadyAim.Tests.Game.Ads;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 using SteadyAim.Scenes;
 using SteadyAim.Tests.Support;
 

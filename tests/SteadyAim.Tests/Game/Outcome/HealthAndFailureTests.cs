@@ -1,6 +1,6 @@
 using System.Numerics;
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 using SteadyAim.Tests.Game.Enemies;
 
 namespace SteadyAim.Tests.Game.Outcome;

@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 using SteadyAim.Tests.Game.Enemies;
 
 namespace SteadyAim.Tests.Game.Outcome;

@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 using SteadyAim.Scenes;
 using SteadyAim.Tests.Game.Results;
 using SteadyAim.Tests.Support;

@@ -1,5 +1,5 @@
 using SteadyAim.Engine;
-using SteadyAim.Engine.Sdk;
+using SteadyAim.Sdk;
 using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Game.Results;

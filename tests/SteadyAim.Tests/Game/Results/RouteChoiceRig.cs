@@ -88,7 +88,7 @@ internal sealed class RouteChoiceRig : IDisposable
     public int AdShows(string placement)
     {
         int count = 0;
-        foreach (var e in Ads.Events(SteadyAim.Engine.Sdk.EventAnalyticsSdk.ServiceName, "ad"))
+        foreach (var e in Ads.Events(SteadyAim.Sdk.EventAnalyticsSdk.ServiceName, "ad"))
             if (e.Text("action") == "Show" && e.Text("adPlacement") == placement) count++;
         return count;
     }

@@ -1,4 +1,0 @@
-namespace SteadyAim.Engine.Sdk;
-
-/// <summary>The reward of a rewarded ad of the ad network.</summary>
-public sealed record AdReward(string Type, double Amount);

@@ -1,4 +1,0 @@
-namespace SteadyAim.Engine.Sdk;
-
-/// <summary>What the mediation SDK passes with its initialised event.</summary>
-public sealed record MediationConfiguration(bool IsSuccessfullyInitialized, bool HasUserConsent);

@@ -1,4 +1,0 @@
-namespace SteadyAim.Engine.Sdk;
-
-/// <summary>The reward of a mediation rewarded ad.</summary>
-public sealed record MediationReward(string Label, int Amount);

@@ -1,9 +1,0 @@
-namespace SteadyAim.Engine.Sdk;
-
-/// <summary>The kinds of full-screen ad.</summary>
-public enum PresentedAdKind
-{
-    Interstitial,
-    Rewarded,
-    AppOpen,
-}

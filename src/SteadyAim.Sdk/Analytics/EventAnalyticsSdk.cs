@@ -1,0 +1,61 @@
+namespace SteadyAim.Sdk;
+
+/// <summary>The local event-analytics service: progression, design and ad events, written to the event log once started.</summary>
+public sealed class EventAnalyticsSdk
+{
+    public const string ServiceName = "event-analytics";
+
+    private readonly SdkEventLog eventLog;
+    private readonly EngineLog log;
+
+    internal EventAnalyticsSdk(SdkEventLog eventLog, EngineLog log)
+    {
+        this.eventLog = eventLog;
+        this.log = log;
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Starts the service; events sent before this are dropped, as the real service drops them.</summary>
+    public void Initialize()
+    {
+        IsInitialized = true;
+        eventLog.Write(ServiceName, "initialize");
+    }
+
+    /// <summary>A progression event; the status is written by name, or by number when it has none.</summary>
+    public void AddProgressionEvent(ProgressionStatus status, string progression)
+    {
+        if (!Started("progression", progression)) return;
+        eventLog.Write(ServiceName, "progression", w =>
+        {
+            w.WriteString("status", status.ToString());
+            w.WriteString("progression", progression);
+        });
+    }
+
+    public void AddDesignEvent(string eventId)
+    {
+        if (!Started("design", eventId)) return;
+        eventLog.Write(ServiceName, "design", w => w.WriteString("eventId", eventId));
+    }
+
+    public void AddAdEvent(AdAction action, AdEventType adType, string adSdkName, string adPlacement)
+    {
+        if (!Started("ad", adPlacement)) return;
+        eventLog.Write(ServiceName, "ad", w =>
+        {
+            w.WriteString("action", action.ToString());
+            w.WriteString("adType", adType.ToString());
+            w.WriteString("adSdkName", adSdkName);
+            w.WriteString("adPlacement", adPlacement);
+        });
+    }
+
+    private bool Started(string kind, string name)
+    {
+        if (IsInitialized) return true;
+        log.Info($"Event analytics is not started; {kind} event \"{name}\" dropped.");
+        return false;
+    }
+}

@@ -1,0 +1,128 @@
+using SteadyAim.Sdk;
+
+namespace SteadyAim.Tests.Sdk;
+
+public class SdkRuntimeTests
+{
+    [Fact]
+    public void Work_posted_from_another_thread_runs_on_the_main_thread_at_the_next_frame()
+    {
+        using var w = new SdkWorld();
+        int mainThread = Environment.CurrentManagedThreadId;
+        int ranOn = -1;
+        var poster = new Thread(() => w.Sdk.MainThread.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        poster.Start();
+        poster.Join();
+        Assert.Equal(-1, ranOn);
+        w.Frames(1);
+        Assert.Equal(mainThread, ranOn);
+    }
+
+    [Fact]
+    public void Sdk_timers_run_on_real_time_whatever_the_time_scale()
+    {
+        using var w = new SdkWorld();
+        w.Sdk.Mediation.InitializeSdk();
+        w.World.Time.TimeScale = 0f;
+        w.Seconds(0.9f);
+        Assert.False(w.Sdk.Mediation.IsInitialized);
+        w.Seconds(0.2f);
+        Assert.True(w.Sdk.Mediation.IsInitialized);
+    }
+
+    [Fact]
+    public void Event_log_appends_from_many_threads_keep_every_line_whole()
+    {
+        using var w = new SdkWorld();
+        const int threads = 8, perThread = 50;
+        Parallel.For(0, threads, t =>
+        {
+            for (int i = 0; i < perThread; i++)
+                w.Sdk.EventLog.Write("test", "e" + t, writer => writer.WriteNumber("i", i));
+        });
+        var events = w.Sdk.EventLog.ReadAll();
+        Assert.Equal(threads * perThread, events.Count);
+        Assert.Equal(threads * perThread, File.ReadAllLines(w.Sdk.EventLog.FilePath).Length);
+        Assert.All(events, e => Assert.NotNull(e.Number("i")));
+    }
+
+    [Fact]
+    public void Event_log_skips_and_reports_a_broken_line()
+    {
+        using var w = new SdkWorld();
+        w.Sdk.EventLog.Write("test", "good");
+        File.AppendAllText(w.Sdk.EventLog.FilePath, "{ broken\n");
+        var events = w.Sdk.EventLog.ReadAll();
+        Assert.Single(events);
+        Assert.True(w.World.Log.Contains("not an event"));
+    }
+
+    [Fact]
+    public void Analytics_services_write_what_they_receive()
+    {
+        using var w = new SdkWorld();
+        w.Sdk.EventAnalytics.AddDesignEvent("before start");
+        w.Sdk.EventAnalytics.Initialize();
+        w.Sdk.EventAnalytics.AddProgressionEvent(ProgressionStatus.Start, "Start_Level_0");
+        w.Sdk.AppAnalytics.LogEvent("ad_impression", new AnalyticsParameter("value", 0.5), new AnalyticsParameter("currency", "USD"));
+        w.Sdk.AppMetrics.ReportEvent("Placements", "{\"Rewarded\":\"\"}");
+        var revenue = new AttributionAdRevenue("admob_sdk");
+        revenue.SetRevenue(0.25, "USD");
+        revenue.AddPartnerParameter("ad_format", "Banner");
+        w.Sdk.Attribution.TrackAdRevenue(revenue);
+
+        var design = w.Events(EventAnalyticsSdk.ServiceName);
+        Assert.DoesNotContain(design, e => e.Text("eventId") == "before start"); // dropped before the service started
+        Assert.Contains(design, e => e.Event == "progression" && e.Text("status") == "Start" && e.Text("progression") == "Start_Level_0");
+        var impression = Assert.Single(w.Events(AppAnalyticsSdk.ServiceName));
+        Assert.Equal(0.5, impression.Number("value"));
+        Assert.Equal("{\"Rewarded\":\"\"}", Assert.Single(w.Events(AppMetricsSdk.ServiceName)).Text("body"));
+        var tracked = Assert.Single(w.Events(AttributionSdk.ServiceName));
+        Assert.Equal("Banner", tracked.Parameters.GetProperty("partnerParameters").GetProperty("ad_format").GetString());
+    }
+
+    [Theory]
+    [InlineData(DependencyStatus.Available)]
+    [InlineData(DependencyStatus.UnavailableMissing)]
+    public void Dependency_check_completes_off_the_main_thread_and_continues_on_it(DependencyStatus result)
+    {
+        using var w = new SdkWorld();
+        int mainThread = Environment.CurrentManagedThreadId;
+        w.Sdk.AppAnalytics.DependencyCheckResult = result;
+        var task = w.Sdk.AppAnalytics.CheckAndFixDependenciesAsync();
+        DependencyStatus? seen = null;
+        int continuedOn = -1;
+        w.Sdk.MainThread.ContinueOnMainThread(task, done =>
+        {
+            seen = done.Result;
+            continuedOn = Environment.CurrentManagedThreadId;
+        });
+        Assert.True(w.Sdk.Background.WaitForAll(TimeSpan.FromSeconds(10))); // the check and the hand-over are both done
+        Assert.Null(seen);
+        w.Frames(1);
+        Assert.Equal(result, seen);
+        Assert.Equal(mainThread, continuedOn);
+    }
+
+    [Fact]
+    public void Toasts_show_one_at_a_time_for_their_duration()
+    {
+        using var w = new SdkWorld();
+        w.Sdk.Toasts.Show("first");
+        w.Sdk.Toasts.Show("second", ToastDuration.Long);
+        Assert.Equal("first", w.Sdk.Toasts.Current?.Text);
+        Assert.Single(w.Sdk.Toasts.Waiting);
+        w.Seconds(ToastService.ShortSeconds + 0.05f);
+        Assert.Equal("second", w.Sdk.Toasts.Current?.Text);
+        w.Seconds(ToastService.LongSeconds + 0.05f);
+        Assert.Null(w.Sdk.Toasts.Current);
+    }
+
+    [Fact]
+    public void Desktop_android_bridge_reports_it_is_not_on_android()
+    {
+        using var w = new SdkWorld();
+        Assert.False(w.Sdk.Android.IsAvailable);
+        Assert.Throws<PlatformNotSupportedException>(() => w.Sdk.Android.FindClass(IAndroidBridge.PlayerClassName));
+    }
+}
