@@ -1,3 +1,4 @@
+using System.Collections;
 using SteadyAim.Engine;
 using SteadyAim.Tests.Support;
 
@@ -40,6 +41,66 @@ public class LifecycleTests
         Assert.False(r.GameObject.Exists());
     }
 
+    // Records each of the frame's stages once per frame: its own steps, a routine per kind of wait, a delayed call
+    // by name, an engine delayed action and a tween.
+    private sealed class FrameStages : Component
+    {
+        public readonly List<string> Log = new();
+        private float tweened;
+
+        protected override void Start()
+        {
+            StartCoroutine(Every(null, "Routine"));
+            StartCoroutine(Every(new WaitForFixedUpdate(), "AfterFixed"));
+            StartCoroutine(Every(new WaitForEndOfFrame(), "EndOfFrame"));
+            World.Tweens.To(() => tweened, v => tweened = v, 1f, 100f).OnUpdate(() => Log.Add("Tween"));
+        }
+
+        protected override void FixedUpdate() => Log.Add("Fixed");
+
+        protected override void Update()
+        {
+            Log.Add("Update");
+            Invoke(nameof(Invoked), 0f);
+            World.Delayed.Schedule(0f, () => Log.Add("Delayed"));
+        }
+
+        protected override void LateUpdate() => Log.Add("Late");
+
+        public void Invoked() => Log.Add("Invoke");
+
+        private IEnumerator Every(object? wait, string stage)
+        {
+            while (true)
+            {
+                yield return wait;
+                Log.Add(stage);
+            }
+        }
+    }
+
+    [Fact]
+    public void Routines_delayed_calls_and_tweens_run_between_update_and_late_update()
+    {
+        using var t = new TestWorld();
+        t.World.Time.FixedDeltaTime = 1f / 60f;
+        var stages = new GameObject("stages").AddComponent<FrameStages>();
+        t.Frames(2);
+        stages.Log.Clear();
+
+        t.Frames(1); // one fixed step at 60 frames a second
+        Assert.Equal(new[] { "Fixed", "AfterFixed", "Update", "Routine", "Invoke", "Delayed", "Tween", "Late", "EndOfFrame" }, stages.Log);
+
+        stages.Log.Clear();
+        t.World.Time.FixedDeltaTime = 1f / 30f;
+        t.Frames(2); // a fixed step every other frame
+        Assert.Equal(new[]
+        {
+            "Update", "Routine", "Invoke", "Delayed", "Tween", "Late", "EndOfFrame",
+            "Fixed", "AfterFixed", "Update", "Routine", "Invoke", "Delayed", "Tween", "Late", "EndOfFrame",
+        }, stages.Log);
+    }
+
     [Fact]
     public void Settings_applied_before_awake_and_scene_objects_wake_after_the_build()
     {
@@ -47,13 +108,14 @@ public class LifecycleTests
         var order = new List<string>();
         t.World.Scenes.Register(2, "Game", _ =>
         {
-            new GameObject("first").AddComponent<Recorder>(r => { r.Label = "first."; r.Calls = new(); });
+            new GameObject("first").AddComponent<Recorder>(r => { r.Label = "first."; r.Calls = order; });
+            new GameObject("second").AddComponent<Recorder>(r => { r.Label = "second."; r.Calls = order; });
             Assert.Empty(order); // nothing wakes while the scene is being built
         });
         t.World.Scenes.LoadSceneNow(2);
-        var recorders = t.World.FindObjectsOfType<Recorder>();
-        Assert.Single(recorders);
-        Assert.Equal(new[] { "first.Awake", "first.OnEnable" }, recorders[0].Calls);
+        Assert.Equal(2, t.World.FindObjectsOfType<Recorder>().Count);
+        // The label set before waking shows in the first callback; objects wake in creation order.
+        Assert.Equal(new[] { "first.Awake", "first.OnEnable", "second.Awake", "second.OnEnable" }, order);
         Assert.Equal(2, t.World.Scenes.ActiveBuildIndex);
     }
 

@@ -12,27 +12,14 @@ public sealed partial class GameplayWorld
     public const string Body = "Body";
     public const string CivilianTag = "civilian";
 
-    // A session booted at a first scene instead of the gameplay; the splash's builder makes the services.
-    private GameplayWorld(int firstScene, Action<World> beforeLoad)
-    {
-        GameStatics.Reset();
-        Platform = new RecordingPlatform { InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork };
-        T = new TestWorld(platform: Platform);
-        T.World.Sdk().Consent.Settings.UserInEeaRegion = false;
-        GameScenes.Register(T.World);
-        beforeLoad(T.World);
-        T.World.Scenes.SceneLoaded += scene => SceneLoads.Add(scene.BuildIndex);
-        T.World.Scenes.LoadSceneNow(firstScene);
-    }
-
-    /// <summary>A session from the splash at a stored level, the privacy page already accepted.</summary>
-    public static GameplayWorld FromSplash(int level = 0) => new(GameScenes.Splash, w =>
+    /// <summary>A session from the splash at a stored level, the privacy page already accepted; the splash makes the services.</summary>
+    public static GameplayWorld FromSplash(int level = 0) => new(online: true, makeServices: false, w =>
     {
         w.Prefs.SetInt("PP", 1);
         w.Prefs.SetInt("LevelNumber", level);
-    });
+    }, GameScenes.Splash);
 
-    /// <summary>Build indices of the scenes loaded so far, in a session started with <see cref="FromSplash"/>.</summary>
+    /// <summary>Build indices of the scenes loaded so far, the first one included.</summary>
     public List<int> SceneLoads { get; } = new();
 
     /// <summary>Steps until one more scene has loaded than <paramref name="loadsBefore"/> (by default, than now) and checks it
@@ -50,7 +37,7 @@ public sealed partial class GameplayWorld
     public void Press(Button button)
     {
         if (World.Sdk().Presentation.Current != null) FinishAd();
-        Click(button);
+        this.Click(button);
     }
 
     /// <summary>Where the finger goes down on the full-screen control area.</summary>
@@ -226,7 +213,7 @@ public sealed partial class GameplayWorld
         if (!first.Exists() || !first.ActiveInHierarchy) return false;
         var button = first.GetComponent<Button>();
         if (button == null) return false;
-        Click(button);
+        this.Click(button);
         return true;
     }
 

@@ -21,18 +21,6 @@ public sealed partial class GameplayWorld
         return this;
     }
 
-    /// <summary>A real click at the centre of a shown button.</summary>
-    public void Click(Component button)
-    {
-        // A frame first, so a button shown just now has its layout.
-        Frames(1);
-        var centre = button.GetComponent<RectTransform>()!.PixelBounds.Center;
-        World.Input.SetPointer(centre, false);
-        Frames(1);
-        this.PointerDown(centre);
-        this.PointerUp();
-    }
-
     /// <summary>Watches the full-screen ad on screen to the end of its countdown, or closes it early, then lets the callbacks run.</summary>
     public void FinishAd(bool watchToEnd = true)
     {

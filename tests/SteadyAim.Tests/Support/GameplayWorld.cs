@@ -1,4 +1,3 @@
-using System.Numerics;
 using SteadyAim.Engine;
 using SteadyAim.Sdk;
 using SteadyAim.Scenes;
@@ -12,30 +11,37 @@ namespace SteadyAim.Tests.Support;
 public sealed partial class GameplayWorld : IFrameStepper, IDisposable
 {
     public GameplayWorld(Action<World>? beforeLoad = null, bool online = true)
+        : this(online, makeServices: true, beforeLoad, GameScenes.Gameplay) { }
+
+    // Every session starts here: a fresh process, online or not, an EU-free user, the game's scenes registered.
+    private GameplayWorld(bool online, bool makeServices, Action<World>? beforeLoad, int? firstScene)
     {
         GameStatics.Reset();
-        Platform = new RecordingPlatform
-        {
-            InternetReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
-        };
+        Platform = new RecordingPlatform { Online = online };
         T = new TestWorld(platform: Platform);
-        T.World.Sdk().Consent.Settings.UserInEeaRegion = false;
-        GameScenes.Register(T.World);
-        GameServices.Create();
-        beforeLoad?.Invoke(T.World);
-        T.World.Scenes.LoadSceneNow(GameScenes.Gameplay);
+        World.Sdk().Consent.Settings.UserInEeaRegion = false;
+        GameScenes.Register(World);
+        if (makeServices) GameServices.Create();
+        beforeLoad?.Invoke(World);
+        World.Scenes.SceneLoaded += scene => SceneLoads.Add(scene.BuildIndex);
+        if (firstScene is int scene) World.Scenes.LoadSceneNow(scene);
     }
+
+    /// <summary>A session with the services the splash makes and no scene: the test builds what it needs.</summary>
+    public static GameplayWorld WithoutScene(bool online = true, Action<World>? beforeBuild = null) =>
+        new(online, makeServices: true, beforeBuild, firstScene: null);
 
     public TestWorld T { get; }
     public World World => T.World;
     public RecordingPlatform Platform { get; }
 
+    /// <summary>Steps frames; after each, waits for SDK thread-pool callbacks so the next frame sees what they posted.</summary>
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++)
         {
             T.Frames(1);
-            World.Sdk().Background.WaitForAll(TimeSpan.FromSeconds(10));
+            Assert.True(World.Sdk().Background.WaitForAll(TimeSpan.FromSeconds(10)), "background SDK work did not finish");
         }
     }
 
@@ -50,9 +56,6 @@ public sealed partial class GameplayWorld : IFrameStepper, IDisposable
         }
         return condition();
     }
-
-
-
 
     public void Dispose()
     {

@@ -7,6 +7,7 @@ public sealed class RecordingPlatform : IPlatform
 {
     public RuntimePlatform Platform { get; set; } = RuntimePlatform.LinuxPlayer;
     public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    public bool Online { set => InternetReachability = value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable; }
     public List<string> OpenedUrls { get; } = new();
     public int Vibrations { get; private set; }
 

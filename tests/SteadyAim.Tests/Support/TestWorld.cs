@@ -4,7 +4,7 @@ using SteadyAim.Sdk;
 namespace SteadyAim.Tests.Support;
 
 /// <summary>A world in a temporary data folder, with the SDK stand-ins started as the host does, that fails the test on any callback exception.</summary>
-public sealed class TestWorld : IDisposable
+public sealed class TestWorld : IFrameStepper, IDisposable
 {
     public TestWorld(int seed = 1234, IPlatform? platform = null, string? dataFolder = null)
     {

@@ -65,7 +65,7 @@ public class RigidbodyTests
     [Theory]
     [InlineData("box", 0.25f)]
     [InlineData("sphere", 0.3f)]
-    [InlineData("capsule", 0.9f)]
+    [InlineData("capsule on its side", 0.3f)]
     [InlineData("tilted box", 0.25f)]
     public void Dropped_bodies_come_to_rest_on_the_ground(string shape, float restingHeight)
     {
@@ -77,7 +77,8 @@ public class RigidbodyTests
         {
             case "box": go.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.5f, 0.5f, 0.5f)); break;
             case "sphere": go.AddComponent<SphereCollider>(c => c.Radius = 0.3f); break;
-            case "capsule": go.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; }); break;
+            // Lying down: standing on a round end is a balance that any rounding tips over.
+            case "capsule on its side": go.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; c.Direction = Axis.X; }); break;
             case "tilted box":
                 go.Transform.Rotation = Rotations.Euler(0f, 30f, 0f);
                 go.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.5f, 0.5f, 0.5f));

@@ -53,11 +53,11 @@ public class ControlValueTests
         var canvas = UiFactory.Canvas("ui");
         // 600 canvas units wide, centred: 400 pixels from x 440 to 840 at 1280x720.
         var slider = UiFactory.Slider(canvas, "s", UiAnchor.Center, Vector2.Zero, new Vector2(600f, 40f), Color.Green, withHandle: true);
-        UiPointer.Press(t, new Vector2(540f, 360f));
+        t.Press(new Vector2(540f, 360f));
         Assert.Equal(0.25f, slider.Value, 0.001f);
-        UiPointer.MoveTo(t, new Vector2(940f, 360f), steps: 4);
+        t.MoveTo(new Vector2(940f, 360f), steps: 4);
         Assert.Equal(1f, slider.Value, 0.001f);
-        UiPointer.Release(t);
+        t.PointerUp();
         Assert.Equal(new Vector2(1f, 0f), slider.HandleRect!.AnchorMin);
     }
 

@@ -45,12 +45,12 @@ public class PointerRoutingTests
     {
         var (t, target, recorder) = Setup();
         using var _ = t;
-        UiPointer.Press(t, Centre);
+        t.Press(Centre);
         Assert.Equal(new[] { "down" }, recorder.Calls);
         Assert.Same(target.GameObject, recorder.PressedObject);
         Assert.True(t.World.Ui.IsPointerOverUi);
 
-        UiPointer.Release(t);
+        t.PointerUp();
         Assert.Equal(new[] { "down", "up", "click" }, recorder.Calls);
     }
 
@@ -59,10 +59,10 @@ public class PointerRoutingTests
     {
         var (t, _, recorder) = Setup();
         using var __ = t;
-        UiPointer.Press(t, Centre);
-        UiPointer.MoveTo(t, new Vector2(10f, 10f));
+        t.Press(Centre);
+        t.MoveTo(new Vector2(10f, 10f));
         Assert.False(t.World.Ui.IsPointerOverUi);
-        UiPointer.Release(t);
+        t.PointerUp();
         Assert.Equal(new[] { "down", "up" }, recorder.Calls);
     }
 
@@ -72,7 +72,7 @@ public class PointerRoutingTests
         var (t, target, recorder) = Setup();
         using var _ = t;
         var icon = UiFactory.Image(target, "icon", UiAnchor.Center, Vector2.Zero, new Vector2(100f, 100f));
-        UiPointer.Click(t, Centre);
+        t.Click(Centre);
         Assert.Equal(new[] { "down", "up", "click" }, recorder.Calls);
         Assert.Same(target.GameObject, recorder.PressedObject);
         Assert.Same(icon.GameObject, t.World.Ui.HoveredObject);
@@ -83,7 +83,7 @@ public class PointerRoutingTests
     {
         var (t, _, recorder) = Setup();
         using var __ = t;
-        UiPointer.Click(t, new Vector2(10f, 10f));
+        t.Click(new Vector2(10f, 10f));
         Assert.Empty(recorder.Calls);
         Assert.False(t.World.Ui.IsPointerOverUi);
     }
@@ -94,13 +94,13 @@ public class PointerRoutingTests
         var (t, target, recorder) = Setup();
         using var _ = t;
         var list = target.GameObject.Transform.Parent!.GameObject.AddComponent<Dragger>();
-        UiPointer.Press(t, Centre);
-        UiPointer.MoveTo(t, Centre + new Vector2(60f, 0f), steps: 3);
+        t.Press(Centre);
+        t.MoveTo(Centre + new Vector2(60f, 0f), steps: 3);
         Assert.Equal(new[] { "down", "up" }, recorder.Calls);
         Assert.Equal(new[] { "begin" }, list.Calls);
         Assert.Equal(90f, list.Moved.X, 0.1f); // 60 pixels are 90 canvas units at 1280x720
 
-        UiPointer.Release(t);
+        t.PointerUp();
         Assert.Equal(new[] { "down", "up" }, recorder.Calls);
         Assert.Equal(new[] { "begin", "end" }, list.Calls);
     }
@@ -114,17 +114,17 @@ public class PointerRoutingTests
         int clicks = 0;
         parts.Button.OnClick.AddListener(() => clicks++);
 
-        UiPointer.Click(t, Centre);
+        t.Click(Centre);
         Assert.Equal(1, clicks);
 
         parts.Button.Interactable = false;
-        UiPointer.Click(t, Centre);
+        t.Click(Centre);
         Assert.Equal(1, clicks);
 
         parts.Button.Interactable = true;
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
         group.Interactable = false;
-        UiPointer.Click(t, Centre);
+        t.Click(Centre);
         Assert.Equal(1, clicks);
         Assert.Same(parts.GameObject, t.World.Ui.HoveredObject); // still blocks the pointer
     }
@@ -135,11 +135,11 @@ public class PointerRoutingTests
         using var t = new TestWorld();
         var canvas = UiFactory.Canvas("ui");
         var parts = UiFactory.Button(canvas, "ok", "OK", UiAnchor.Center, Vector2.Zero, new Vector2(300f, 120f), Color.Red);
-        UiPointer.Press(t, Centre);
+        t.Press(Centre);
         t.Seconds(0.2f);
         Assert.Equal(parts.Button.PressedColor, parts.Background.Tint);
         Assert.Equal(Color.Red, parts.Background.Color); // the colour itself stays for code to set
-        UiPointer.Release(t);
+        t.PointerUp();
         t.Seconds(0.2f);
         Assert.Equal(parts.Button.NormalColor, parts.Background.Tint);
     }
@@ -155,9 +155,9 @@ public class PointerRoutingTests
         trigger.OnDown.AddPersistentListener(player, nameof(BoundTarget.PointerDown));
         trigger.OnUp.AddPersistentListener(player, nameof(BoundTarget.PointerUp));
 
-        UiPointer.Press(t, new Vector2(100f, 600f));
+        t.Press(new Vector2(100f, 600f));
         Assert.Equal(new[] { "down" }, player.Calls);
-        UiPointer.Release(t);
+        t.PointerUp();
         Assert.Equal(new[] { "down", "up" }, player.Calls);
     }
 
@@ -170,7 +170,7 @@ public class PointerRoutingTests
         var target = UiFactory.Image(canvas, "target", UiAnchor.Center, Vector2.Zero, new Vector2(300f, 300f));
         target.GameObject.AddComponent<Thrower>();
         var recorder = target.GameObject.AddComponent<Recorder>();
-        UiPointer.Click(t, Centre);
+        t.Click(Centre);
         Assert.Equal(new[] { "down", "up", "click" }, recorder.Calls);
         Assert.True(t.World.Log.ErrorCount > 0);
     }

@@ -35,9 +35,9 @@ public class SnapScrollViewTests
     {
         var (t, view, picks, clicks) = Setup();
         using var _ = t;
-        UiPointer.Press(t, Centre);
-        UiPointer.MoveTo(t, Centre - new Vector2(330f, 0f), steps: 6); // 1.65 items to the left
-        UiPointer.Release(t);
+        t.Press(Centre);
+        t.MoveTo(Centre - new Vector2(330f, 0f), steps: 6); // 1.65 items to the left
+        t.PointerUp();
 
         Assert.Equal(2, view.SelectedIndex);
         Assert.Equal(new[] { "item2" }, picks.Select(p => p.Name));
@@ -53,9 +53,9 @@ public class SnapScrollViewTests
     {
         var (t, view, picks, _) = Setup();
         using var __ = t;
-        UiPointer.Press(t, Centre);
-        UiPointer.MoveTo(t, Centre + new Vector2(60f, 0f), steps: 3);
-        UiPointer.Release(t);
+        t.Press(Centre);
+        t.MoveTo(Centre + new Vector2(60f, 0f), steps: 3);
+        t.PointerUp();
         Assert.True(t.Until(() => !view.IsMoving, 120));
         Assert.Equal(0, view.SelectedIndex);
         Assert.Empty(picks);
@@ -66,14 +66,14 @@ public class SnapScrollViewTests
     {
         var (t, view, _, _) = Setup();
         using var __ = t;
-        UiPointer.Press(t, Centre);
-        UiPointer.MoveTo(t, Centre + new Vector2(600f, 0f), steps: 6);
-        UiPointer.Release(t);
+        t.Press(Centre);
+        t.MoveTo(Centre + new Vector2(600f, 0f), steps: 6);
+        t.PointerUp();
         Assert.Equal(0, view.SelectedIndex);
 
-        UiPointer.Press(t, Centre);
-        UiPointer.MoveTo(t, Centre - new Vector2(1500f, 0f), steps: 10);
-        UiPointer.Release(t);
+        t.Press(Centre);
+        t.MoveTo(Centre - new Vector2(1500f, 0f), steps: 10);
+        t.PointerUp();
         Assert.Equal(4, view.SelectedIndex);
     }
 
@@ -103,7 +103,7 @@ public class SnapScrollViewTests
     {
         var (t, _, picks, clicks) = Setup();
         using var __ = t;
-        UiPointer.Click(t, Centre);
+        t.Click(Centre);
         Assert.Equal(new[] { 0 }, clicks);
         Assert.Empty(picks);
     }

@@ -8,12 +8,12 @@ namespace SteadyAim.Tests.Game.Ads;
 /// A fresh game session for the ads layer: statics reset, a fake platform, the SDK stand-ins, and the analytics
 /// objects, the ad-network back end and the ads manager created in the order the scenes must provide.
 /// </summary>
-internal sealed class AdsRig : IDisposable
+internal sealed class AdsRig : IFrameStepper, IDisposable
 {
     public AdsRig(bool online = true, bool inEea = true, string? dataFolder = null, Action<SdkServices>? configure = null)
     {
         ResetStatics();
-        Platform = new FakePlatform { Online = online };
+        Platform = new RecordingPlatform { Online = online };
         T = new TestWorld(platform: Platform, dataFolder: dataFolder);
         Sdk = T.World.Sdk();
         Sdk.Consent.Settings.UserInEeaRegion = inEea;
@@ -22,7 +22,7 @@ internal sealed class AdsRig : IDisposable
 
     public TestWorld T { get; }
     public World World => T.World;
-    public FakePlatform Platform { get; }
+    public RecordingPlatform Platform { get; }
     public SdkServices Sdk { get; }
     public AnalyticsManager Analytics { get; private set; } = null!;
     public FireBaseInitializer Firebase { get; private set; } = null!;

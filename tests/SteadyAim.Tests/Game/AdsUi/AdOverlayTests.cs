@@ -3,6 +3,7 @@ using SteadyAim.Engine;
 using SteadyAim.Sdk;
 using SteadyAim.Scenes;
 using SteadyAim.Tests.Game.Ads;
+using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Game.AdsUi;
 
@@ -32,7 +33,7 @@ public class AdOverlayTests
         rig.Seconds(2f);
         Assert.Equal("Reward in 3", overlay.CountdownText.Content);
 
-        Pointer.Click(rig.World, Pointer.CentreOf(overlay.CloseButton), rig.Frames);
+        rig.Click(Finger.CentreOf(overlay.CloseButton));
         rig.Frames(2);
         Assert.Null(rig.Sdk.Presentation.Current);
         Assert.False(overlay.FullScreenAd.ActiveSelf);
@@ -49,7 +50,7 @@ public class AdOverlayTests
         rig.Ads.ShowRewardedAd(() => rewards++, "Test");
         rig.Seconds(5.5f);
         Assert.Equal("Reward earned", overlay.CountdownText.Content);
-        Pointer.Click(rig.World, Pointer.CentreOf(overlay.CloseButton), rig.Frames);
+        rig.Click(Finger.CentreOf(overlay.CloseButton));
         rig.Frames(2);
         Assert.False(overlay.FullScreenAd.ActiveSelf);
         Assert.Equal(1, rewards);
@@ -83,12 +84,12 @@ public class AdOverlayTests
 
         rig.Ads.ShowRewardedAd(() => { }, "Test");
         rig.Frames(2);
-        Pointer.Click(rig.World, centre, rig.Frames);
+        rig.Click(centre);
         Assert.Equal(0, presses);
 
         Assert.True(rig.Sdk.Presentation.Close());
         rig.Frames(2);
-        Pointer.Click(rig.World, centre, rig.Frames);
+        rig.Click(centre);
         Assert.Equal(1, presses);
     }
 
@@ -120,7 +121,7 @@ public class AdOverlayTests
         rig.AdMob.ShowBanner(default);
         rig.Seconds(1f);
         var view = Assert.Single(overlay.BannerViews, v => v.GameObject.ActiveSelf && v.Slot!.Network == "Ad network");
-        Pointer.Click(rig.World, Pointer.CentreOf(view.GameObject), rig.Frames);
+        rig.Click(Finger.CentreOf(view.GameObject));
         rig.Frames(2);
         Assert.True(rig.World.Log.Contains("Banner ad closed."));
     }
@@ -134,7 +135,7 @@ public class AdOverlayTests
         rig.Frames(2);
         Assert.True(overlay.Toast.ActiveSelf);
         Assert.Equal("Rewarded ad not loaded", overlay.ToastText.Content);
-        Assert.True(Pointer.CentreOf(overlay.Toast).Y > rig.World.Input.ScreenHeight * 0.6f);
+        Assert.True(Finger.CentreOf(overlay.Toast).Y > rig.World.Input.ScreenHeight * 0.6f);
         rig.Seconds(ToastService.ShortSeconds + 0.1f);
         Assert.False(overlay.Toast.ActiveSelf);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using SteadyAim.Engine;
 using SteadyAim.Scenes;
 using SteadyAim.Tests.Game.Ads;
+using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Game.AdsUi;
 
@@ -30,17 +31,17 @@ public class ConnectivityPanelTests
         rig.World.Time.TimeScale = 0f;
         rig.Frames(1);
         Assert.True(panel.ActiveInHierarchy);
-        Pointer.Click(rig.World, new Vector2(20f, 20f), rig.Frames);
+        rig.Click(new Vector2(20f, 20f));
         Assert.Equal(0, presses);
 
-        var ok = Pointer.CentreOf(Button(panel, "Ok"));
-        Assert.Equal(Pointer.FromCentre(rig.World, ConnectivityCanvas.OkButtonPosition).Y, ok.Y, 1f);
-        Pointer.Click(rig.World, ok, rig.Frames);
+        var ok = Finger.CentreOf(Button(panel, "Ok"));
+        Assert.Equal(Finger.FromCentre(rig.World, ConnectivityCanvas.OkButtonPosition).Y, ok.Y, 1f);
+        rig.Click(ok);
         Assert.True(panel.ActiveSelf);
         Assert.Equal(0f, rig.World.Time.TimeScale);
 
         rig.Platform.Online = true;
-        Pointer.Click(rig.World, ok, rig.Frames);
+        rig.Click(ok);
         Assert.False(panel.ActiveSelf);
         Assert.Equal(1f, rig.World.Time.TimeScale);
     }
@@ -53,7 +54,7 @@ public class ConnectivityPanelTests
         var bridge = new FakeAndroidBridge();
         rig.Sdk.Android = bridge;
         var panel = canvas.GetComponent<InternetChecker>()!.noInternetPanel!;
-        Pointer.Click(rig.World, Pointer.CentreOf(Button(panel, "Ok")), rig.Frames);
+        rig.Click(Finger.CentreOf(Button(panel, "Ok")));
         Assert.Contains(bridge.Calls, c => c.Contains("startActivity"));
         Assert.True(panel.ActiveSelf);
     }
@@ -73,10 +74,10 @@ public class ConnectivityPanelTests
         Assert.True(panel.ActiveSelf);
         Assert.Equal(0f, rig.World.Time.TimeScale);
 
-        Pointer.Click(rig.World, Pointer.CentreOf(Button(panel, "Retry")), rig.Frames);
+        rig.Click(Finger.CentreOf(Button(panel, "Retry")));
         Assert.True(panel.ActiveSelf);
         rig.Platform.Online = true;
-        Pointer.Click(rig.World, Pointer.CentreOf(Button(panel, "Retry")), rig.Frames);
+        rig.Click(Finger.CentreOf(Button(panel, "Retry")));
         Assert.False(panel.ActiveSelf);
         Assert.True(connect.IsInternetAvailable);
         Assert.Equal(1f, rig.World.Time.TimeScale);

@@ -2,6 +2,7 @@ using System.Numerics;
 using SteadyAim.Engine;
 using SteadyAim.Scenes;
 using SteadyAim.Tests.Game.Ads;
+using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Game.AdsUi;
 
@@ -24,11 +25,11 @@ public class ConsentDialogTests
         Assert.True(overlay.ConsentDialog.ActiveSelf);
         Assert.True(overlay.Blocker.ActiveSelf);
         Assert.Equal(0f, rig.World.Time.TimeScale);
-        Pointer.Click(rig.World, new Vector2(20f, 20f), rig.Frames);
+        rig.Click(new Vector2(20f, 20f));
         Assert.Equal(0, presses);
 
         var button = consent ? AdOverlayCanvas.ConsentButtonPosition : AdOverlayCanvas.DoNotConsentButtonPosition;
-        Pointer.Click(rig.World, Pointer.FromCentre(rig.World, button), rig.Frames);
+        rig.Click(Finger.FromCentre(rig.World, button));
         for (int i = 0; i < 60 && UmpManager.IsFetching; i++) rig.Frames(1);
 
         Assert.False(UmpManager.IsFetching);
@@ -36,7 +37,7 @@ public class ConsentDialogTests
         Assert.Equal(1f, rig.World.Time.TimeScale);
         Assert.False(overlay.ConsentDialog.ActiveSelf);
         Assert.False(overlay.Blocker.ActiveSelf);
-        Pointer.Click(rig.World, new Vector2(20f, 20f), rig.Frames);
+        rig.Click(new Vector2(20f, 20f));
         Assert.Equal(1, presses);
     }
 
@@ -50,8 +51,8 @@ public class ConsentDialogTests
         var card = overlay.ConsentDialog.Transform.Find("Card")!;
         foreach (var (name, position) in new[] { ("Consent", AdOverlayCanvas.ConsentButtonPosition), ("DoNotConsent", AdOverlayCanvas.DoNotConsentButtonPosition) })
         {
-            var centre = Pointer.CentreOf(card.Find(name)!.GameObject);
-            var expected = Pointer.FromCentre(rig.World, position);
+            var centre = Finger.CentreOf(card.Find(name)!.GameObject);
+            var expected = Finger.FromCentre(rig.World, position);
             Assert.Equal(expected.X, centre.X, 1f);
             Assert.Equal(expected.Y, centre.Y, 1f);
         }

@@ -25,7 +25,7 @@ public sealed class SplashConsentTests : IDisposable
 
     private void Frames(int n) => t.Frames(n);
     private float Fill => t.World.FindObjectOfType<SplashHandler>()!.Fill.Transform.LocalScale.X;
-    private void Click(System.Numerics.Vector2 fromCentre) => Pointer.Click(t.World, Pointer.FromCentre(t.World, fromCentre), Frames);
+    private void Click(System.Numerics.Vector2 fromCentre) => t.Click(Finger.FromCentre(t.World, fromCentre));
 
     [Fact]
     public void The_dialog_comes_first_and_keeps_clicks_off_the_privacy_panel_until_answered()

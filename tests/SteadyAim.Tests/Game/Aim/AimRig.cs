@@ -1,6 +1,5 @@
 using System.Numerics;
 using SteadyAim.Engine;
-using SteadyAim.Sdk;
 using SteadyAim.Scenes;
 using SteadyAim.Tests.Support;
 
@@ -14,15 +13,7 @@ public sealed class AimRig : IFrameStepper, IDisposable
 {
     public AimRig(bool online = true, Action<World>? beforeBuild = null)
     {
-        GameStatics.Reset();
-        Platform = new RecordingPlatform
-        {
-            InternetReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
-        };
-        T = new TestWorld(platform: Platform);
-        World.Sdk().Consent.Settings.UserInEeaRegion = false;
-        GameServices.Create();
-        beforeBuild?.Invoke(World);
+        Session = GameplayWorld.WithoutScene(online, beforeBuild);
         World.Scenes.Build(() =>
         {
             Rig = new GameplayRig(World);
@@ -47,9 +38,10 @@ public sealed class AimRig : IFrameStepper, IDisposable
         GameManager.instance ??= Gm;
     }
 
-    public TestWorld T { get; }
-    public World World => T.World;
-    public RecordingPlatform Platform { get; }
+    public GameplayWorld Session { get; }
+    public TestWorld T => Session.T;
+    public World World => Session.World;
+    public RecordingPlatform Platform => Session.Platform;
     public GameplayRig Rig { get; private set; } = null!;
     public PlayerController Player { get; private set; } = null!;
     public GameManager Gm { get; private set; } = null!;
@@ -58,8 +50,8 @@ public sealed class AimRig : IFrameStepper, IDisposable
 
     public static readonly Vector2 ScreenCentre = new(640f, 360f);
 
-    public void Frames(int count) => T.Frames(count);
-    public void Seconds(float seconds) => T.Seconds(seconds);
+    public void Frames(int count) => Session.Frames(count);
+    public void Seconds(float seconds) => Session.Seconds(seconds);
 
     /// <summary>Lets the start panel close, so input is open and the level runs.</summary>
     public AimRig Started()
@@ -71,24 +63,11 @@ public sealed class AimRig : IFrameStepper, IDisposable
 
     public void PointerDown() => this.PointerDown(ScreenCentre);
 
-
-
     /// <summary>Presses on the control area and holds until the scope is up.</summary>
     public void Scope()
     {
         PointerDown();
         Seconds(0.6f);
-    }
-
-    public void Click(GameObject element)
-    {
-        Frames(1); // lays out what was just shown
-        var centre = element.GetComponent<RectTransform>()!.PixelBounds.Center;
-        World.Input.SetPointer(centre, false);
-        Frames(1);
-        this.PointerDown(centre);
-        Frames(1);
-        this.PointerUp();
     }
 
     /// <summary>A solid block with a tag straight ahead of the rifle's aim camera.</summary>
@@ -108,11 +87,7 @@ public sealed class AimRig : IFrameStepper, IDisposable
         return n;
     }
 
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        T.Dispose();
-    }
+    public void Dispose() => Session.Dispose();
 }
 
 /// <summary>

@@ -16,13 +16,9 @@ public sealed class WaveRig : IDisposable
 {
     public WaveRig(int levelNumber = 0)
     {
-        GameStatics.Reset();
-        Platform = new RecordingPlatform();
-        T = new TestWorld(platform: Platform);
-        World.Sdk().Consent.Settings.UserInEeaRegion = false;
-        GameServices.Create();
-        World.Prefs.SetInt("LevelNumber", levelNumber);
-        StartAnalytics();
+        Session = GameplayWorld.WithoutScene(beforeBuild: w => w.Prefs.SetInt("LevelNumber", levelNumber));
+        // The ads start-up chain starts the event analytics, which drops reports sent before.
+        Assert.True(Session.Until(() => World.Sdk().EventAnalytics.IsInitialized, 10f), "the ads start-up chain started the event analytics");
 
         var hud = UiFactory.Canvas("Hud");
         Ui = Inactive("UIManager").AddComponent<UIManager>();
@@ -51,9 +47,10 @@ public sealed class WaveRig : IDisposable
         GameManager.instance = Level;
     }
 
-    public TestWorld T { get; }
-    public World World => T.World;
-    public RecordingPlatform Platform { get; }
+    public GameplayWorld Session { get; }
+    public TestWorld T => Session.T;
+    public World World => Session.World;
+    public RecordingPlatform Platform => Session.Platform;
     public UIManager Ui { get; }
     public PlayerController Aim { get; }
     public GameManager Level { get; }
@@ -99,18 +96,6 @@ public sealed class WaveRig : IDisposable
         return found;
     }
 
-    // The ads start-up chain starts the event analytics, which drops reports sent before.
-    private void StartAnalytics()
-    {
-        var sdk = World.Sdk();
-        for (int i = 0; i < 600 && !sdk.EventAnalytics.IsInitialized; i++)
-        {
-            T.Frames(1);
-            sdk.Background.WaitForAll(TimeSpan.FromSeconds(10));
-        }
-        Assert.True(sdk.EventAnalytics.IsInitialized, "the ads start-up chain started the event analytics");
-    }
-
     private GameObject Inactive(string name)
     {
         var go = new GameObject(World, name);
@@ -118,10 +103,5 @@ public sealed class WaveRig : IDisposable
         return go;
     }
 
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        T.Dispose();
-    }
+    public void Dispose() => Session.Dispose();
 }

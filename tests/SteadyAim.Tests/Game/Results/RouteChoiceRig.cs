@@ -1,6 +1,7 @@
 using SteadyAim.Engine;
 using SteadyAim.Scenes;
-using SteadyAim.Tests.Game.Ads;
+using SteadyAim.Sdk;
+using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Game.Results;
 
@@ -15,11 +16,11 @@ internal sealed class RouteChoiceRig : IDisposable
 
     public RouteChoiceRig(int start = 4, bool lastSlotMarked = true)
     {
-        Ads = new AdsRig(inEea: false).StartUp();
-        var world = Ads.World;
-        world.MakeCurrent();
+        Session = GameplayWorld.WithoutScene();
+        var world = Session.World;
+        Assert.True(Session.Until(() => world.Sdk().Mediation.IsRewardedAdReady(AdsManagerQZ.Instance!.RewardedAdUnitId), 30f), "no rewarded ad loaded");
         Start = start;
-        Sound = GameSounds.CreateSoundPlayer();
+        Sound = SoundManager.instance!;
 
         var screens = Inactive("UIManager");
         Ui = screens.AddComponent<UIManager>();
@@ -51,8 +52,8 @@ internal sealed class RouteChoiceRig : IDisposable
         GameManager.instance = Level;
     }
 
-    public AdsRig Ads { get; }
-    public World World => Ads.World;
+    public GameplayWorld Session { get; }
+    public World World => Session.World;
     public int Start { get; }
     public SoundManager Sound { get; }
     public UIManager Ui { get; }
@@ -85,21 +86,9 @@ internal sealed class RouteChoiceRig : IDisposable
         return off.ToArray();
     }
 
-    public int AdShows(string placement)
-    {
-        int count = 0;
-        foreach (var e in Ads.Events(SteadyAim.Sdk.EventAnalyticsSdk.ServiceName, "ad"))
-            if (e.Text("action") == "Show" && e.Text("adPlacement") == placement) count++;
-        return count;
-    }
+    public int AdShows(string placement) => Session.AdShows(placement);
 
-    public void Dispose()
-    {
-        UIManager.instance = null;
-        GameManager.instance = null;
-        SoundManager.instance = null;
-        Ads.Dispose();
-    }
+    public void Dispose() => Session.Dispose();
 
     private GameObject Inactive(string name)
     {

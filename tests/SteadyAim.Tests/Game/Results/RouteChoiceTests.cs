@@ -1,4 +1,5 @@
 using SteadyAim.Engine;
+using SteadyAim.Sdk;
 using SteadyAim.Scenes;
 using SteadyAim.Tests.Support;
 
@@ -13,7 +14,7 @@ public class RouteChoiceTests
         r.World.Time.TimeScale = 1f;
         r.Open();
         Assert.Equal(0.1f, r.TimeScale);
-        r.Ads.Seconds(1f);
+        r.Session.Seconds(1f);
         Assert.Equal(0.1f, r.TimeScale);
     }
 
@@ -60,7 +61,7 @@ public class RouteChoiceTests
         Assert.False(r.Bar.IsSelected);
         Assert.False(r.HeartbeatOn);
 
-        r.Ads.WatchAndClose();
+        r.Session.FinishAd();
 
         Assert.Equal(new[] { 2, 3, 4 }, r.Off());
         Assert.Equal(4, r.Level.ActiveCheckPoint);
@@ -75,9 +76,9 @@ public class RouteChoiceTests
         using var r = new RouteChoiceRig();
         r.Open();
         r.Level.SelectedCheckPoint(3);
-        r.Ads.Seconds(1f);
-        Assert.True(r.Ads.Sdk.Presentation.Close());
-        r.Ads.Seconds(2f);
+        r.Session.Seconds(1f);
+        Assert.True(r.World.Sdk().Presentation.Close());
+        r.Session.Seconds(2f);
         Assert.Equal(0.1f, r.TimeScale);
         Assert.Empty(r.Off());
 
@@ -98,7 +99,7 @@ public class RouteChoiceTests
         Assert.Equal(1f, r.TimeScale);
         Assert.Empty(r.Off());
 
-        r.Ads.WatchAndClose();
+        r.Session.FinishAd();
         Assert.Equal(new[] { 4, 5, 6 }, r.Off());
         Assert.Equal(6, r.Level.ActiveCheckPoint);
         Assert.Equal(1f, r.TimeScale);
@@ -109,7 +110,7 @@ public class RouteChoiceTests
     {
         using var r = new RouteChoiceRig();
         r.Open();
-        r.Ads.Seconds(2f);
+        r.Session.Seconds(2f);
         r.TimeOut();
         Assert.Equal(1f, r.TimeScale);
         Assert.Empty(r.Off());

@@ -16,13 +16,14 @@ public static class CharacterBuilder
     private static readonly Material MarkerMaterial = new("EnemyMarker", new Color(1f, 0.2f, 0.15f)) { Emission = 0.6f };
 
     /// <summary>Builds one character under a parent, hidden when it waits for its wave.</summary>
-    public static EnemyAI Build(CharacterData data, EnemyAI.EnemtAIType kind, int variant, Transform parent, bool hidden)
+    public static EnemyAI Build(CharacterData data, int variant, Transform parent, bool hidden)
     {
+        var kind = data.Kind;
         var look = FigureLook.Of(kind, variant);
         bool armed = kind is EnemyAI.EnemtAIType.Simple or EnemyAI.EnemtAIType.Patrol or EnemyAI.EnemtAIType.Boss;
         var figure = FigureRig.Build($"{kind} {data.Id}", look, parent);
         var root = figure.Root;
-        root.Transform.Position = data.Position.ToVector();
+        root.Transform.Position = data.Position;
         root.Transform.Rotation = Rotations.Euler(0f, data.Facing, 0f);
         root.AddComponent<Animator>(a => a.Controller = armed ? Controllers.Armed : Controllers.Unarmed);
 
@@ -31,7 +32,7 @@ public static class CharacterBuilder
             e.AIType = kind;
             e.WalkSpeed = data.WalkSpeed;
             e.WaitOnWalkPoint = data.WaitOnWalkPoint;
-            e.WalkingPos = PatrolPoints(data);
+            e.WalkingPos = data.Patrol.ToArray();
             e.DamageGivenToPlayer = kind == EnemyAI.EnemtAIType.Boss ? 0.15f : 0.1f;
         });
         ai.SelfCollider = HitBoxes(root.Transform, kind, look.Scale);
@@ -58,13 +59,6 @@ public static class CharacterBuilder
     // Where the hit-box's link back to its character goes, once the bullets' contact script exists.
     private static void AttachHitBoxScript(Collider hitBox, EnemyAI owner) =>
         hitBox.GameObject.AddComponent<TriggersScript>(t => t.AIScrip = owner);
-
-    private static Vector3[] PatrolPoints(CharacterData data)
-    {
-        var points = new Vector3[data.Patrol.Length];
-        for (int i = 0; i < points.Length; i++) points[i] = data.Patrol[i].ToVector();
-        return points;
-    }
 
     // Armed kinds: a body and a head. A civilian or a boss swaps element 0 for element 1 when alerted.
     private static Collider[] HitBoxes(Transform root, EnemyAI.EnemtAIType kind, float scale)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using SteadyAim.Engine;
 
@@ -30,11 +29,11 @@ public static class EnvironmentBuilder
     // The ground reaches well past everything in the layout, so the horizon is never bare.
     private static (Vector3 Min, Vector3 Max) Extent(LayoutData layout)
     {
-        var min = layout.Start.ToVector();
+        var min = layout.Start;
         var max = min;
-        foreach (var cp in layout.CheckPoints) Grow(cp.Position.ToVector(), ref min, ref max);
-        foreach (var c in layout.Characters) Grow(c.Position.ToVector(), ref min, ref max);
-        foreach (var p in layout.Props) Grow(p.Position.ToVector(), ref min, ref max);
+        foreach (var cp in layout.CheckPoints) Grow(cp.Position, ref min, ref max);
+        foreach (var c in layout.Characters) Grow(c.Position, ref min, ref max);
+        foreach (var p in layout.Props) Grow(p.Position, ref min, ref max);
         var margin = new Vector3(70f, 0f, 70f);
         min = Snap(min - margin, MathF.Floor);
         max = Snap(max + margin, MathF.Ceiling);
@@ -63,47 +62,39 @@ public static class EnvironmentBuilder
 
     private static void AddProp(PropData prop, LayoutTheme theme, MeshBuilder ground, MeshBuilder structures, Transform colliders)
     {
-        var at = prop.Position.ToVector();
-        var size = prop.Size.ToVector();
-        if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f)
-        {
-            Log.Error($"Levels: a {prop.Kind} has a size of {size}; left out.");
-            return;
-        }
+        var at = prop.Position;
+        var size = prop.Size;
         switch (prop.Kind)
         {
-            case "road":
+            case PropKind.Road:
                 ground.AddBox(at + new Vector3(0f, 0.01f, 0f), new Vector3(size.X, 0.02f, size.Z), ColourOr(prop, theme.Road));
                 AddRoadMarks(ground, at, size);
                 break;
-            case "building":
+            case PropKind.Building:
                 AddBuilding(structures, at, size, ColourOr(prop, new Color(0.78f, 0.72f, 0.62f)));
                 Solid(colliders, "Building", at + new Vector3(0f, size.Y * 0.5f, 0f), size);
                 break;
-            case "wall":
-            case "barrier":
-            case "crate":
-                var colour = ColourOr(prop, prop.Kind switch { "wall" => new Color(0.62f, 0.6f, 0.56f), "barrier" => new Color(0.75f, 0.74f, 0.7f), _ => new Color(0.62f, 0.45f, 0.26f) });
+            case PropKind.Wall:
+            case PropKind.Barrier:
+            case PropKind.Crate:
+                var colour = ColourOr(prop, prop.Kind switch { PropKind.Wall => new Color(0.62f, 0.6f, 0.56f), PropKind.Barrier => new Color(0.75f, 0.74f, 0.7f), _ => new Color(0.62f, 0.45f, 0.26f) });
                 structures.AddBox(at + new Vector3(0f, size.Y * 0.5f, 0f), size, colour);
                 structures.AddBox(at + new Vector3(0f, size.Y - 0.05f, 0f), new Vector3(size.X + 0.06f, 0.1f, size.Z + 0.06f), colour * 0.75f);
-                Solid(colliders, prop.Kind, at + new Vector3(0f, size.Y * 0.5f, 0f), size);
+                Solid(colliders, prop.Kind.ToString(), at + new Vector3(0f, size.Y * 0.5f, 0f), size);
                 break;
-            case "tower":
+            case PropKind.Tower:
                 AddTower(structures, at, size, ColourOr(prop, new Color(0.5f, 0.38f, 0.26f)));
                 Solid(colliders, "TowerDeck", at + new Vector3(0f, size.Y - 0.15f, 0f), new Vector3(size.X, 0.3f, size.Z));
                 break;
-            case "tree":
+            case PropKind.Tree:
                 structures.AddBox(at + new Vector3(0f, size.Y * 0.2f, 0f), new Vector3(0.35f, size.Y * 0.4f, 0.35f), new Color(0.4f, 0.28f, 0.16f));
                 structures.AddCone(at + new Vector3(0f, size.Y * 0.35f, 0f), size.X * 0.5f, size.Y * 0.65f, 6, ColourOr(prop, new Color(0.2f, 0.42f, 0.2f)));
                 break;
-            case "car":
+            case PropKind.Car:
                 var body = ColourOr(prop, new Color(0.7f, 0.15f, 0.12f));
                 structures.AddBox(at + new Vector3(0f, size.Y * 0.3f, 0f), new Vector3(size.X, size.Y * 0.45f, size.Z), body);
                 structures.AddBox(at + new Vector3(0f, size.Y * 0.72f, -size.Z * 0.05f), new Vector3(size.X * 0.9f, size.Y * 0.4f, size.Z * 0.55f), WindowColour);
                 Solid(colliders, "Car", at + new Vector3(0f, size.Y * 0.5f, 0f), size);
-                break;
-            default:
-                Log.Error($"Levels: unknown prop kind \"{prop.Kind}\"; left out.");
                 break;
         }
     }
@@ -138,15 +129,7 @@ public static class EnvironmentBuilder
         b.AddBox(at + new Vector3(0f, size.Y + 0.5f, size.Z * 0.5f), new Vector3(size.X, 1f, 0.1f), wood * 0.9f);
     }
 
-    private static Color ColourOr(PropData prop, Color fallback)
-    {
-        var hex = prop.Color;
-        if (string.IsNullOrEmpty(hex)) return fallback;
-        if (hex.Length == 7 && hex[0] == '#' && int.TryParse(hex.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int rgb))
-            return new Color(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f);
-        Log.Error($"Levels: colour \"{hex}\" is not #rrggbb; the {prop.Kind}'s own colour is used.");
-        return fallback;
-    }
+    private static Color ColourOr(PropData prop, Color fallback) => prop.Color ?? fallback;
 
     private static void Solid(Transform parent, string name, Vector3 centre, Vector3 size)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SteadyAim.Engine;
 
@@ -27,12 +28,12 @@ public static class LayoutBuilder
         var layout = new GameObject($"Layout {index} {data.Name}");
         layout.Transform.SetParent(parent, false);
         layout.SetActive(false);
-        var theme = LayoutTheme.Named(data.Theme);
+        var theme = LayoutTheme.Of(data.Theme);
         layout.AddComponent<LayoutSky>(s => s.Theme = theme);
 
         var characters = BuildCharacters(data, layout.Transform);
-        var start = SceneObjects.Child("StartingPoint", layout.Transform, data.Start.ToVector());
-        var cameraStart = SceneObjects.Child("CameraStartingPoint", layout.Transform, data.Start.ToVector() + new Vector3(1.1f, 2.5f, -4.6f));
+        var start = SceneObjects.Child("StartingPoint", layout.Transform, data.Start);
+        var cameraStart = SceneObjects.Child("CameraStartingPoint", layout.Transform, data.Start + new Vector3(1.1f, 2.5f, -4.6f));
         var route = BuildRoute(data, layout.Transform, characters);
         layout.AddComponent<LevelHandler>(h =>
         {
@@ -42,7 +43,7 @@ public static class LayoutBuilder
             h.FirstEnemy = characters[data.FirstEnemy].Transform;
         });
         var spots = SceneObjects.Child("SetPieceSpots", layout.Transform, Vector3.Zero);
-        foreach (var marker in data.Markers) SceneObjects.Child(marker.Name, spots, marker.Position.ToVector());
+        foreach (var marker in data.Markers) SceneObjects.Child(marker.Name.ToString(), spots, marker.Position);
         EnvironmentBuilder.Build(data, theme, layout.Transform);
         return layout;
     }
@@ -57,8 +58,7 @@ public static class LayoutBuilder
         for (int i = 0; i < data.Characters.Length; i++)
         {
             var c = data.Characters[i];
-            var kind = Enum.Parse<EnemyAI.EnemtAIType>(c.Kind);
-            byId[c.Id] = CharacterBuilder.Build(c, kind, i, holder, hidden: waiting.Contains(c.Id)).GameObject;
+            byId[c.Id] = CharacterBuilder.Build(c, i, holder, hidden: waiting.Contains(c.Id)).GameObject;
         }
         return byId;
     }
@@ -70,8 +70,8 @@ public static class LayoutBuilder
         for (int i = 0; i < route.Length; i++)
         {
             var cp = data.CheckPoints[i];
-            var type = Enum.Parse<CheckPointsHandler.ChechkPointType>(cp.Type);
-            var at = SceneObjects.Child($"CP {i} {type}", holder, cp.Position.ToVector());
+            var type = cp.Type;
+            var at = SceneObjects.Child($"CP {i} {type}", holder, cp.Position);
             at.GameObject.Tag = CheckPointTag;
             at.GameObject.AddComponent<BoxCollider>(b =>
             {
@@ -99,7 +99,7 @@ public static class LayoutBuilder
         return route;
     }
 
-    private static GameObject[] Lookup(string[] ids, Dictionary<string, GameObject> characters)
+    private static GameObject[] Lookup(ImmutableArray<string> ids, Dictionary<string, GameObject> characters)
     {
         var found = new GameObject[ids.Length];
         for (int i = 0; i < ids.Length; i++) found[i] = characters[ids[i]];

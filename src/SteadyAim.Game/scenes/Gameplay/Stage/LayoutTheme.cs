@@ -15,20 +15,14 @@ public sealed record LayoutTheme(Color Ground, Color GroundAlt, Color Road, Colo
     public static readonly LayoutTheme Snow = new(new(0.9f, 0.92f, 0.95f), new(0.85f, 0.88f, 0.92f), new(0.35f, 0.36f, 0.4f),
         new(0.45f, 0.6f, 0.8f), new(0.88f, 0.9f, 0.93f), new(0.86f, 0.88f, 0.92f), new(0.95f, 0.97f, 1f), new(0.5f, 0.52f, 0.58f), new(-0.3f, -0.7f, 0.6f));
 
-    /// <summary>The theme of a name; an unknown name logs and takes the town.</summary>
-    public static LayoutTheme Named(string name)
+    /// <summary>The colours of a setting.</summary>
+    public static LayoutTheme Of(ThemeName name) => name switch
     {
-        switch (name)
-        {
-            case "town": return Town;
-            case "desert": return Desert;
-            case "dusk": return Dusk;
-            case "snow": return Snow;
-            default:
-                Log.Error($"Levels: unknown theme \"{name}\"; the town is used.");
-                return Town;
-        }
-    }
+        ThemeName.Desert => Desert,
+        ThemeName.Dusk => Dusk,
+        ThemeName.Snow => Snow,
+        _ => Town,
+    };
 
     /// <summary>Sets the sky, fog and light of the world.</summary>
     public void Apply(RenderSettings render)
