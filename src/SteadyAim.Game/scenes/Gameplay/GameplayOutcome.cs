@@ -9,6 +9,7 @@ public static class GameplayOutcome
     {
         OutcomeHud.Build(rig);
         rig.Indicator = new GameObject(rig.World, "ArrowPool").AddComponent<OffScreenIndicator>();
+        SetPieceBuilder.LinkArrows(rig.Layouts, rig.Indicator.GameObject);
         var level = rig.Level;
         level.HealthFill = rig.HealthFill;
         level.YellowFill = rig.YellowFill;

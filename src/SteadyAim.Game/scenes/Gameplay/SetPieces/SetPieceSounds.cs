@@ -2,10 +2,10 @@ using SteadyAim.Engine;
 
 namespace SteadyAim.Scenes;
 
-/// <summary>The set pieces' own clips, synthesised once: the rotor's chop, the cockpit alarm and the crash.</summary>
+/// <summary>The set pieces' own clips, synthesised once: the rotor's chop, the cockpit alarm, the crash and the lorry's engine.</summary>
 public static class SetPieceSounds
 {
-    private static AudioClip? rotor, alarm, crash;
+    private static AudioClip? rotor, alarm, crash, engine;
 
     /// <summary>One second of blade chop, about 11 beats a second, seamless as a loop.</summary>
     public static AudioClip Rotor => rotor ??= BuildRotor().ToClip("HelicopterRotor");
@@ -15,6 +15,9 @@ public static class SetPieceSounds
 
     /// <summary>The impact: a deep blast with a metallic crunch and a long rumble.</summary>
     public static AudioClip Crash => crash ??= BuildCrash().ToClip("HelicopterCrash");
+
+    /// <summary>A lorry's diesel idling along, seamless as a loop.</summary>
+    public static AudioClip Engine => engine ??= BuildEngine().ToClip("TruckEngine");
 
     private static SoundBuffer BuildRotor()
     {
@@ -28,6 +31,14 @@ public static class SetPieceSounds
         }
         var whine = SoundSynth.Tone(Waveform.Triangle, 1f, 880f, 880f, 0.05f);
         return loop.Add(whine).Normalize(0.7f);
+    }
+
+    private static SoundBuffer BuildEngine()
+    {
+        var loop = new SoundBuffer(1f);
+        for (int i = 0; i < 24; i++)
+            loop.Add(SoundSynth.Noise(0.05f, 150 + i).LowPass(260f).Shape(Envelope.Percussive(0.003f, 0.045f)), 1f, i / 24f);
+        return loop.Add(SoundSynth.Tone(Waveform.Saw, 1f, 48f, 48f, 0.35f).LowPass(300f)).Normalize(0.5f);
     }
 
     private static SoundBuffer BuildAlarm()
