@@ -52,6 +52,19 @@ public class LayoutDataTests
         Assert.All(first.Characters, c => Assert.Contains(c.Kind, new[] { Kind.Simple, Kind.NPC }));
     }
 
+    [Fact]
+    public void The_set_varies_its_levels_with_every_kind_of_set_piece()
+    {
+        var layouts = ShippedLayouts().Select(l => l.Layout).ToList();
+        var kinds = layouts.SelectMany(l => l.SetPieces).Select(p => p.Kind).ToHashSet();
+        foreach (var kind in Enum.GetValues<SetPieceKind>()) Assert.Contains(kind, kinds);
+        Assert.True(layouts.Count(l => l.SetPieces.Any(p => p.Kind == SetPieceKind.Barrel)) >= 2);
+        Assert.Contains(layouts, l => l.SetPieces.Any(p => p.Kind == SetPieceKind.Barrel && p.Characters.Any(id => l.Characters.Any(c => c.Id == id && c.Kind == Kind.Civilian))));
+        Assert.Contains(layouts, l => l.SetPieces.Any(p => p.Kind == SetPieceKind.Truck && p.Speed < 0f));
+        Assert.Contains(layouts, l => l.SetPieces.Any(p => p.Kind == SetPieceKind.Helicopter && p.Targets.Length > 0));
+        Assert.Empty(layouts[0].SetPieces);
+    }
+
     // A sound layout with one of each part; each case below breaks one thing in it.
     private const string Sound = """
         {"name":"Test","theme":"town","start":[0,0,0],"firstEnemy":"e1",
