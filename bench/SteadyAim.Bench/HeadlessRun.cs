@@ -5,12 +5,16 @@ namespace SteadyAim.Bench;
 /// <summary>Frames per second the headless host simulates, and managed bytes allocated per frame in steady play.</summary>
 public static class HeadlessRun
 {
-    public const int WarmUpFrames = 900;
+    public const int WarmUpFrames = 3600;
+
+    // Long enough for the JIT's background tier-up to finish, so the figure measures optimised code.
+    public static readonly TimeSpan MinWarmUp = TimeSpan.FromSeconds(4);
     public const int MeasuredFrames = 7200;
 
     public static void Run(BenchSession session)
     {
-        for (int i = 0; i < WarmUpFrames; i++) session.Step();
+        var warmUp = Stopwatch.StartNew();
+        for (int i = 0; i < WarmUpFrames || warmUp.Elapsed < MinWarmUp; i++) session.Step();
 
         long allocated = 0;
         int steadyFrames = 0;

@@ -42,10 +42,12 @@ public static class WindowRun
             if (i >= WarmUpFrames) times.Add(clock.Elapsed.TotalMilliseconds);
         }
 
+        Console.WriteLine($"window {Width}x{Height}: median {times.Median:F2} ms, 99th percentile {times.Percentile99:F2} ms over {times.Count} frames");
+        CrowdWindowRun.Run(session, scene, ui);
+
         ui.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
-        Console.WriteLine($"window {Width}x{Height}: median {times.Median:F2} ms, 99th percentile {times.Percentile99:F2} ms over {times.Count} frames");
         return 0;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using SteadyAim.Engine;
 using EngineMaterial = SteadyAim.Engine.Material;
 
@@ -28,6 +27,27 @@ internal sealed class LitShader : IDisposable
             worldNormal = mat3(matNormal) * vertexNormal;
             color = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The same, with each instance's placement from a per-instance attribute; the normal matrix is worked out here.
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec4 color;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            worldPosition = world.xyz;
+            worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            color = vertexColor;
+            gl_Position = mvp * world;
         }
         """;
 
@@ -64,53 +84,31 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int tint, surface, sunDirection, sunColor, ambient, fogColor, fogRange, cameraPosition;
-    private Vector4 lastTint = new(float.NaN);
-    private Vector2 lastSurface = new(float.NaN);
-
-    public LitShader()
-    {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = shader;
-        tint = Raylib.GetShaderLocation(shader, "tint");
-        surface = Raylib.GetShaderLocation(shader, "surface");
-        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        ambient = Raylib.GetShaderLocation(shader, "ambient");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
-    }
+    private readonly LitProgram single = new(VertexSource, FragmentSource, instanced: false);
+    private readonly LitProgram instanced = new(InstancedVertexSource, FragmentSource, instanced: true);
 
     /// <summary>The Raylib material that carries the shader into DrawMesh.</summary>
-    public Raylib_cs.Material Material;
+    public Raylib_cs.Material Material => single.Material;
+
+    /// <summary>The material for DrawMeshInstanced.</summary>
+    public Raylib_cs.Material InstancedMaterial => instanced.Material;
 
     /// <summary>Sun, ambient light and fog of the scene, seen from the camera at <paramref name="eye"/>.</summary>
     public void SetScene(RenderSettings settings, Vector3 sun, Vector3 eye)
     {
-        var shader = Material.Shader;
-        Raylib.SetShaderValue(shader, sunDirection, sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunColor, SceneColor.ToVector3(settings.SunColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, ambient, SceneColor.ToVector3(settings.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogColor, SceneColor.ToVector3(settings.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogRange, new Vector2(settings.FogStart, settings.FogEnd), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
+        single.SetScene(settings, sun, eye);
+        instanced.SetScene(settings, sun, eye);
     }
 
-    /// <summary>Tint, emission and lighting switch of the next meshes drawn.</summary>
-    public void SetSurface(EngineMaterial material)
+    /// <summary>Tint, emission and lighting switch of the next meshes drawn one by one.</summary>
+    public void SetSurface(EngineMaterial material) => single.SetSurface(material);
+
+    /// <summary>The same for the next instanced draws.</summary>
+    public void SetInstancedSurface(EngineMaterial material) => instanced.SetSurface(material);
+
+    public void Dispose()
     {
-        // Objects sharing a material are common; uniforms keep their values between draws.
-        var color = SceneColor.ToVector4(material.Color);
-        var lighting = new Vector2(material.Emission, material.Unlit ? 1f : 0f);
-        if (color == lastTint && lighting == lastSurface) return;
-        lastTint = color;
-        lastSurface = lighting;
-        Raylib.SetShaderValue(Material.Shader, tint, color, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Material.Shader, surface, lighting, ShaderUniformDataType.Vec2);
+        single.Dispose();
+        instanced.Dispose();
     }
-
-    // Unloading the material unloads its shader too.
-    public void Dispose() => Raylib.UnloadMaterial(Material);
 }

@@ -8,7 +8,8 @@ using EngineMaterial = SteadyAim.Engine.Material;
 namespace SteadyAim.Desktop;
 
 /// <summary>
-/// Draws the active scene from the main camera: opaque mesh renderers, the sky behind them, see-through renderers,
+/// Draws the active scene from the main camera: opaque mesh renderers nearest first (the repeats of a shared mesh in
+/// one instanced call), the sky behind them, see-through renderers,
 /// the drawers' 3D calls, then the drawers' overlays. The 3D pass uses the engine's own left-handed axes (see <see cref="CameraMatrices"/>),
 /// so Raylib 3D calls inside it take engine world coordinates as they are. Without a main camera the window is
 /// cleared to the scene's background colour. Fog is off while FogEnd is not beyond FogStart.
@@ -25,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly LitShader lit = new();
     private readonly SkyShader sky = new();
+    private readonly DrawBatches opaque = new();
     private readonly List<SortedDraw> transparent = new();
     private long frame;
     private EngineCamera? warnedLensCamera;
@@ -39,9 +41,21 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Mesh renderers drawn in the last frame, after skipping those outside the view.</summary>
     public int DrawnRendererCount { get; private set; }
 
+    /// <summary>Mesh draw calls of the last frame's 3D pass.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles sent in the last frame's 3D pass.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>When set, each frame's draws are kept in it.</summary>
+    public SceneDrawRecording? Recording { get; set; }
+
     public void Draw(World world)
     {
         frame++;
+        DrawCalls = 0;
+        Triangles = 0;
+        Recording?.Begin(world.Render);
         var camera = EngineCamera.Main;
         if (camera == null)
         {
@@ -60,6 +74,7 @@ public sealed class SceneRenderer : IDisposable
         var projection = CameraMatrices.Projection(lens.FieldOfView, lens.Aspect, lens.Near, lens.Far);
         var frustum = Frustum.FromViewProjection(view * projection);
         var sun = SunOf(settings, world.Log);
+        Recording?.SetCamera(view, projection, rotation, lens, sun, eye);
 
         Raylib.ClearBackground(SceneColor.ToRaylib(settings.SkyHorizon));
         // Raylib's own camera set-up is replaced by the engine's matrices (Raylib reads them column-major).
@@ -71,6 +86,7 @@ public sealed class SceneRenderer : IDisposable
 
         lit.SetScene(settings, sun, eye);
         CollectAndDrawOpaque(world, frustum, eye);
+        if (Recording != null) Recording.SkyAt = Recording.Draws.Count;
         sky.Draw(settings, rotation, lens, sun);
         DrawTransparent(world.Log);
         for (int i = 0; i < drawers.Count; i++)
@@ -90,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
         meshes.Sweep(frame);
     }
 
-    // See-through renderers are kept back for after the sky.
+    // Opaque renderers go into batches by mesh and material; see-through ones are kept back for after the sky.
     private void CollectAndDrawOpaque(World world, Frustum frustum, Vector3 eye)
     {
         int drawn = 0;
@@ -113,27 +129,50 @@ public sealed class SceneRenderer : IDisposable
                     transparent.Add(new SortedDraw(renderer, material, Vector3.DistanceSquared(bounds.Center, eye)));
                     continue;
                 }
-                DrawMesh(mesh, material, placement, world.Log);
+                opaque.Add(mesh, material, Matrix4x4.Transpose(placement), Vector3.Distance(bounds.Center, eye) + bounds.Radius, frame);
                 drawn++;
             }
         }
         DrawnRendererCount = drawn + transparent.Count;
+        opaque.Sort();
+        var batches = opaque.Active;
+        for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i], world.Log);
+        opaque.EndFrame(frame);
     }
 
     // Far to near, so nearer see-through surfaces blend over farther ones.
     private void DrawTransparent(EngineLog log)
     {
         transparent.Sort(SortedDraw.FarthestFirst);
-        foreach (var draw in transparent) DrawMesh(draw.Renderer.Mesh!, draw.Material, draw.Renderer.Transform.LocalToWorld, log);
+        for (int i = 0; i < transparent.Count; i++)
+        {
+            var draw = transparent[i];
+            var placement = Matrix4x4.Transpose(draw.Renderer.Transform.LocalToWorld);
+            DrawMesh(draw.Renderer.Mesh!, draw.Material, new ReadOnlySpan<Matrix4x4>(in placement), log);
+        }
         transparent.Clear();
     }
 
-    private void DrawMesh(SteadyAim.Engine.Mesh mesh, EngineMaterial material, Matrix4x4 placement, EngineLog log)
+    private void DrawBatch(DrawBatch batch, EngineLog log) => DrawMesh(batch.Mesh, batch.Material, batch.Placements, log);
+
+    // One placement is a plain draw; more go in one instanced draw per part.
+    private unsafe void DrawMesh(SteadyAim.Engine.Mesh mesh, EngineMaterial material, ReadOnlySpan<Matrix4x4> placements, EngineLog log)
     {
         var gpu = meshes.Get(mesh, frame, log);
-        lit.SetSurface(material);
-        var transform = Matrix4x4.Transpose(placement);
-        for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMesh(gpu.Part(p), lit.Material, transform);
+        if (placements.Length == 1)
+        {
+            lit.SetSurface(material);
+            for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMesh(gpu.Part(p), lit.Material, placements[0]);
+        }
+        else
+        {
+            lit.SetInstancedSurface(material);
+            fixed (Matrix4x4* first = placements)
+                for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMeshInstanced(gpu.Part(p), lit.InstancedMaterial, first, placements.Length);
+        }
+        DrawCalls += gpu.PartCount;
+        Triangles += mesh.TriangleCount * placements.Length;
+        Recording?.Add(gpu, material, placements);
     }
 
     private EngineMaterial MaterialOf(MeshRenderer renderer, EngineLog log)

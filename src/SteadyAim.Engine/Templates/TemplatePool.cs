@@ -51,10 +51,13 @@ public sealed class TemplatePool
     }
 
     /// <summary>Activates a spare copy, or a new one, keeping its placement.</summary>
-    public GameObject? Get() => Take(null, default);
+    public GameObject? Get() => Take(null, default, reuseSpare: true);
 
     /// <summary>Activates a spare copy, or a new one, placed first so it wakes where it is used.</summary>
-    public GameObject? Get(Vector3 position, Quaternion rotation) => Take(position, rotation);
+    public GameObject? Get(Vector3 position, Quaternion rotation) => Take(position, rotation, reuseSpare: true);
+
+    /// <summary>Activates a new copy even while spare ones wait, placed first: for owners that keep copies in use inactive (a stack of panels).</summary>
+    public GameObject? GetNew(Vector3 position, Quaternion rotation) => Take(position, rotation, reuseSpare: false);
 
     /// <summary>Deactivates a copy of this pool, so the next <see cref="Get()"/> can reuse it.</summary>
     public void Release(GameObject? copy)
@@ -68,21 +71,21 @@ public sealed class TemplatePool
         copy.SetActive(false);
     }
 
-    private GameObject? Take(Vector3? position, Quaternion rotation)
+    private GameObject? Take(Vector3? position, Quaternion rotation, bool reuseSpare)
     {
         ForgetDestroyed();
-        GameObject? copy = null;
-        foreach (var candidate in copies)
-        {
-            if (candidate.ActiveSelf) continue;
-            copy = candidate;
-            break;
-        }
-        copy ??= MakeInactiveCopy();
+        var copy = (reuseSpare ? FirstSpare() : null) ?? MakeInactiveCopy();
         if (copy == null) return null;
         if (position is Vector3 p) copy.Transform.SetPositionAndRotation(p, rotation);
         copy.SetActive(true);
         return copy;
+    }
+
+    private GameObject? FirstSpare()
+    {
+        foreach (var candidate in copies)
+            if (!candidate.ActiveSelf) return candidate;
+        return null;
     }
 
     private GameObject? MakeInactiveCopy()

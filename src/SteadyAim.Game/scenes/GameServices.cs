@@ -13,6 +13,7 @@ public static class GameServices
         if (world.FindObjectOfType<AdOverlay>(includeInactive: true) == null) AdOverlayCanvas.Build();
         if (world.FindObjectOfType<InternetChecker>(includeInactive: true) == null) ConnectivityCanvas.Build();
         if (!SoundManager.instance.Exists()) GameSounds.CreateSoundPlayer();
+        if (!SoundsManager.Instance.Exists()) ServiceSounds.CreateSoundService();
         if (!AnalyticsManager.instance.Exists())
         {
             var analytics = new GameObject("Analytics");

@@ -9,6 +9,9 @@ public static class GameStatics
     {
         AdsRig.ResetStatics();
         SoundManager.instance = null;
+        SoundsManager.Instance = null;
+        ParticleManager.Instance = null;
+        _Scripts.Panels.PanelManager.Instance = null;
         GameManager.instance = null;
         PlayerController.instance = null;
         UIManager.instance = null;

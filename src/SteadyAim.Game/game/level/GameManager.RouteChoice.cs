@@ -8,6 +8,13 @@ public partial class GameManager
 
     private int selectedButtonNumber;
 
+    // The route-choice checkpoint the slots count from, kept for a reward that comes after the player walked on.
+    private int routeChoicePoint = -1;
+
+    // Open from the checkpoint's trigger until a slot closes it or the timer runs out; the chosen button stays on
+    // screen for its exit animation, and a tap on it then is no second choice.
+    private bool isRouteChoiceOpen;
+
     /// <summary>A route-choice checkpoint's trigger: shows the slots and the timer bar and slows the game down.</summary>
     public void StateCheckPoint()
     {
@@ -15,11 +22,18 @@ public partial class GameManager
         if (ui.Exists()) ui.EnableStateButtons(stateNumbers);
         else Log.Error("GameManager: no screens controller to show the route choice.");
         Time.TimeScale = RouteChoiceTimeScale;
+        routeChoicePoint = ActiveCheckPoint;
+        isRouteChoiceOpen = true;
     }
 
     /// <summary>A route button: slot 0 takes the plain route on, slots 1 to 3 skip ahead, through a rewarded ad while the slot is marked.</summary>
     public void SelectedCheckPoint(int a)
     {
+        if (!isRouteChoiceOpen)
+        {
+            Log.Info($"GameManager: route slot {a} pressed with no route choice open; ignored.");
+            return;
+        }
         selectedButtonNumber = a;
         if (a == 0)
         {
@@ -46,9 +60,10 @@ public partial class GameManager
         StopHeartbeat();
     }
 
-    /// <summary>The reward of a marked slot: the skip, even after the timer ran out, and the marks hidden for the level.</summary>
+    /// <summary>The reward of a marked slot: the skip from the route choice, even after the timer ran out, and the marks hidden for the level.</summary>
     public void StateReward()
     {
+        isRouteChoiceOpen = false;
         if (barScript != null) barScript.IsSelected = true;
         else Log.Error("GameManager: no timer bar is set.");
         if (selectedButtonNumber >= 1 && selectedButtonNumber <= LastRouteSlot) SkipRoute(selectedButtonNumber);
@@ -59,10 +74,10 @@ public partial class GameManager
             if (adButtons[i] != null) adButtons[i].SetActive(false);
     }
 
-    /// <summary>The timer ran out with no route chosen: walk the plain route on, unless a rewarded skip is still to come.</summary>
+    /// <summary>The timer ran out with no route chosen: walk the plain route on; a rewarded skip that comes later still skips.</summary>
     public void RouteChoiceTimedOut()
     {
-        if (selectedButtonNumber >= 1 && selectedButtonNumber <= LastRouteSlot && IsAdMarked(selectedButtonNumber)) return;
+        isRouteChoiceOpen = false;
         GoToNextPoint();
     }
 
@@ -79,6 +94,7 @@ public partial class GameManager
 
     private void CloseRouteChoice(int slot)
     {
+        isRouteChoiceOpen = false;
         var ui = UIManager.instance;
         if (ui.Exists()) ui.AnimateDisableStateButtons(slot);
         else Log.Error("GameManager: no screens controller to close the route choice.");
@@ -90,7 +106,7 @@ public partial class GameManager
     // Switches off the route-choice checkpoint and the a - 1 after it, then walks on to the one after those.
     private void SkipRoute(int a)
     {
-        int s = ActiveCheckPoint;
+        int s = routeChoicePoint;
         int last = s + a - 1;
         if (s < 0 || last >= CheckPoints.Length)
         {
@@ -99,6 +115,8 @@ public partial class GameManager
         }
         for (int i = s; i <= last; i++)
             if (CheckPoints[i] != null) CheckPoints[i].GameObject.SetActive(false);
+        // A reward after the time-out: the skip takes over from the walk on that the time-out began.
+        if (ActiveCheckPoint != s) IsNextPointLocked = false;
         ActiveCheckPoint = last;
         GoToNextPoint();
     }

@@ -51,6 +51,11 @@ public class PlayerManager : Component, ITriggerEnterHandler
                 level.Crouch();
                 checkPoint.Hostage?.SetActive(true);
                 break;
+            default:
+                // Nothing else would ever move the player on from it.
+                Log.Error($"PlayerManager: checkpoint {other.Name} has unknown type {(int)checkPoint.state}; walked past.");
+                level.GoToNextPoint();
+                break;
         }
     }
 

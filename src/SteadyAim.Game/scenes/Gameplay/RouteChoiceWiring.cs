@@ -4,8 +4,8 @@ using SteadyAim.Engine;
 namespace SteadyAim.Scenes;
 
 /// <summary>
-/// Binds the route buttons to the level controller's choice and gives slots 1 to 3 their ad marks; runs after
-/// the level controller is made. Only the longest skip costs a rewarded ad.
+/// Binds the route buttons to the level controller's choice, gives slots 1 to 3 their ad marks and hands the
+/// level controller the timer bar; runs after the level controller is made. Only the longest skip costs a rewarded ad.
 /// </summary>
 public static class RouteChoiceWiring
 {
@@ -15,7 +15,7 @@ public static class RouteChoiceWiring
     /// <summary>The slot whose ad mark is shown: the longest skip.</summary>
     public const int AdMarkedSlot = 3;
 
-    /// <summary>Binds the buttons and sets the level controller's <c>adButtons</c>.</summary>
+    /// <summary>Binds the buttons and sets the level controller's <c>adButtons</c> and <c>barScript</c>.</summary>
     public static void Build(GameplayRig rig)
     {
         var log = rig.World.Log;
@@ -47,5 +47,8 @@ public static class RouteChoiceWiring
             marks[slot].SetActive(slot == AdMarkedSlot);
         }
         level.adButtons = marks;
+        // A chosen route sets the bar's flag, so its time-out does not walk the player on a second time.
+        level.barScript = rig.Ui.timerBar?.GetComponent<BarScript>();
+        if (level.barScript == null) log.Error("RouteChoiceWiring: the timer bar has no countdown; a chosen route cannot stop it.");
     }
 }

@@ -50,6 +50,21 @@ public class TemplatePoolTests
     }
 
     [Fact]
+    public void A_new_copy_is_made_while_spare_ones_wait_and_those_stay_spare()
+    {
+        using var t = new TestWorld();
+        var parent = new GameObject("Panels");
+        var pool = new TemplatePool(new GameObject("Panel"), parent.Transform, prewarm: 1);
+        var fresh = pool.GetNew(new Vector3(0f, 4f, 0f), Quaternion.Identity)!;
+        Assert.True(fresh.ActiveSelf);
+        Assert.Equal(new Vector3(0f, 4f, 0f), fresh.Transform.Position);
+        Assert.Same(parent.Transform, fresh.Transform.Parent);
+        Assert.Equal((2, 1), (pool.Count, pool.SpareCount));
+        pool.Release(fresh);
+        Assert.Equal(2, pool.SpareCount);
+    }
+
+    [Fact]
     public void Double_releases_destroyed_copies_and_strangers_are_handled()
     {
         using var t = new TestWorld();

@@ -50,6 +50,28 @@ public class CharacterTests
         Assert.Contains(all, ai => ai.Phone != null && !ai.Gun!.ActiveSelf);
     }
 
+    // Shared meshes are what lets the renderer draw a crowd's repeats in one call.
+    [Fact]
+    public void Characters_of_one_look_share_their_meshes_and_other_looks_do_not()
+    {
+        using var g = GameplayWorld.AtLevel(9);
+        g.Frames(1);
+        var all = Everyone(g);
+        var enemies = all.Where(ai => ai.AIType == EnemyAI.EnemtAIType.Simple).ToList();
+        Assert.True(enemies.Count >= 2);
+        var first = MeshesOf(enemies[0]);
+        var second = MeshesOf(enemies[1]);
+        Assert.Equal(first, second);
+        Assert.Same(ArmMesh(enemies[0], FigureRig.ArmL), ArmMesh(enemies[0], FigureRig.ArmR));
+        var bystander = all.First(ai => ai.AIType == EnemyAI.EnemtAIType.NPC);
+        Assert.NotSame(ArmMesh(enemies[0], FigureRig.ArmL), ArmMesh(bystander, FigureRig.ArmL));
+    }
+
+    private static List<Mesh> MeshesOf(EnemyAI ai) =>
+        ai.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.Mesh!).ToList();
+
+    private static Mesh ArmMesh(EnemyAI ai, string path) => ai.Transform.Find(path)!.GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+
     [Fact]
     public void Clips_raise_their_events_at_their_ends()
     {
@@ -66,6 +88,32 @@ public class CharacterTests
             Assert.Contains(player.Parameters, p => p.Name == name && p.Type == AnimatorParameterType.Bool);
         foreach (var name in new[] { "Crouch", "Jump", "Slide", "bomb", "Walk" })
             Assert.Contains(player.Parameters, p => p.Name == name && p.Type == AnimatorParameterType.Trigger);
+    }
+
+    // The hit lands in the frame an alert or a shot of the enemy's own set its trigger; the death must still play out.
+    [Theory]
+    [InlineData("alert")]
+    [InlineData("shot")]
+    public void An_enemy_hit_in_the_frame_of_its_alert_or_shot_dies_and_reports_its_death(string sameFrame)
+    {
+        using var g = GameplayWorld.AtLevel(0);
+        Assert.True(g.UntilFighting(), "never reached the first wave: " + g.State());
+        var level = g.Level;
+        var enemy = g.FirstLivingEnemy()!;
+        Assert.Equal(1, level.TotalEnemies);
+        if (sameFrame == "shot")
+        {
+            level.AlertAllEnemies();
+            Assert.True(g.Until(() => enemy.Anim!.IsInState("Alert") && !enemy.Anim.IsInTransition, 2f));
+            enemy.FireAnim();
+        }
+        else level.AlertAllEnemies();
+        // What a body hit does.
+        level.EnemiesToClearWave--;
+        enemy.Death();
+
+        Assert.True(g.Until(() => level.ActiveCheckPoint == 1, 4f), "the death was never reported: " + g.State() + ", enemy in " + enemy.Anim!.CurrentStateName);
+        Assert.Equal("Death", enemy.Anim!.CurrentStateName);
     }
 
     [Fact]

@@ -105,6 +105,8 @@ public class LayoutDataTests
         { "unknown theme", Sound.Replace("\"town\"", "\"moon\""), "ThemeName" },
         { "unknown checkpoint type", Sound.Replace("\"None\"", "\"Teleport\""), "ChechkPointType" },
         { "checkpoint type as a number", Sound.Replace("\"None\"", "7"), "ChechkPointType" },
+        { "checkpoint type 9 as text", Sound.Replace("\"None\"", "\"9\""), "ChechkPointType" },
+        { "checkpoint type -1 as text", Sound.Replace("\"None\"", "\"-1\""), "ChechkPointType" },
         { "unknown character kind", Sound.Replace("\"kind\":\"Civilian\"", "\"kind\":\"Dragon\""), "EnemtAIType" },
         { "unknown prop kind", Sound.Replace("\"building\"", "\"castle\""), "PropKind" },
         { "unknown set-piece kind", Sound.Replace("\"kind\":\"Truck\"", "\"kind\":\"Ufo\""), "SetPieceKind" },

@@ -84,6 +84,21 @@ public class RouteTests
         Assert.False(level.IsNextPointLocked);
     }
 
+    // A type outside the eight can only come from a damaged layout; the route must not end there.
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-1)]
+    public void A_checkpoint_of_an_unknown_type_is_walked_past(int type)
+    {
+        using var g = GameplayWorld.AtLevel(0);
+        Assert.Equal(CheckPointsHandler.ChechkPointType.None, g.CheckPoint(1).state);
+        g.CheckPoint(1).state = (CheckPointsHandler.ChechkPointType)type;
+        Assert.True(g.UntilFighting(), "never reached the first wave: " + g.State());
+        Assert.True(g.ShootEnemy(GameplayWorld.Body));
+        Assert.True(g.Until(() => g.Level.ActiveCheckPoint == 2 && g.Level.IsWaitingOnPoint, 10f), "stopped at the unknown checkpoint: " + g.State());
+        Assert.True(g.World.Log.Contains("unknown type"));
+    }
+
     [Fact]
     public void A_jump_checkpoint_carries_the_player_on_to_the_next_fight()
     {

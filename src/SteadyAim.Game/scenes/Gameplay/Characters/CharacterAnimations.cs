@@ -5,7 +5,8 @@ namespace SteadyAim.Scenes;
 
 /// <summary>
 /// The animation controllers of enemies and civilians, made in code: idle, walk, alert, fire and death, switched by
-/// the triggers "Walk", "Idle", "Alert", "Fire" and "Death". The death clip ends with the event "EnemyDeath".
+/// the triggers "Walk", "Idle", "Alert", "Fire" and "Death". The death clip ends with the event "EnemyDeath", and
+/// nothing leads out of it.
 /// </summary>
 public static class CharacterAnimations
 {
@@ -60,14 +61,17 @@ public static class CharacterAnimations
         if (armed) c.State("Fire", fire);
         c.State("Death", death);
         c.FromAnyState("Death").WhenTrigger("Death").Over(0.1f);
-        c.FromAnyState("Walk").WhenTrigger("Walk").Over(0.2f);
-        c.FromAnyState("Idle").WhenTrigger("Idle").Over(0.2f);
-        c.FromAnyState("Alert").WhenTrigger("Alert").Over(0.15f);
-        if (armed)
+        // Death is final: an alert, shot or patrol step whose trigger is still pending at the hit must not lead
+        // out of the death clip before its end event reports the death.
+        string[] living = armed ? ["Idle", "Walk", "Alert", "Fire"] : ["Idle", "Walk", "Alert"];
+        foreach (var from in living)
         {
-            c.FromAnyState("Fire").WhenTrigger("Fire").AllowSelf();
-            c.Transition("Fire", "Alert").AfterExitTime();
+            if (from != "Walk") c.Transition(from, "Walk").WhenTrigger("Walk").Over(0.2f);
+            if (from != "Idle") c.Transition(from, "Idle").WhenTrigger("Idle").Over(0.2f);
+            if (from != "Alert") c.Transition(from, "Alert").WhenTrigger("Alert").Over(0.15f);
+            if (armed) c.Transition(from, "Fire").WhenTrigger("Fire");
         }
+        if (armed) c.Transition("Fire", "Alert").AfterExitTime();
         return c;
     }
 

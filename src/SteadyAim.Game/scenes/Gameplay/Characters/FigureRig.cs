@@ -20,6 +20,11 @@ public sealed class FigureRig
     public const float ShoulderHeight = 1.48f;
     public const float HeadHeight = 1.68f;
 
+    private enum Part { Figure, Torso, Head, Arm, Leg }
+
+    // Figures of one look share their meshes.
+    private static readonly MeshCache<(Part Part, FigureLook Look)> Meshes = new(static key => Make(key.Part, key.Look));
+
     private FigureRig(GameObject root, MeshRenderer torso, Transform armR, Transform armL)
     {
         Root = root;
@@ -42,22 +47,31 @@ public sealed class FigureRig
         rig.LocalScale = new Vector3(look.Scale);
 
         var torso = SceneObjects.Child("Torso", rig, new Vector3(0f, HipHeight, 0f));
-        var torsoRenderer = SceneObjects.AddMesh(torso, separateHead ? TorsoMesh(look, Color.White) : TorsoWithHead(look));
+        var torsoRenderer = SceneObjects.AddMesh(torso, Meshes.Get((separateHead ? Part.Torso : Part.Figure, look)));
         if (separateHead)
         {
             var head = SceneObjects.Child("Head", torso, new Vector3(0f, HeadHeight - HipHeight, 0f));
-            SceneObjects.AddMesh(head, HeadMesh(look, Vector3.Zero));
+            SceneObjects.AddMesh(head, Meshes.Get((Part.Head, look)));
         }
         var armL = SceneObjects.Child("ArmL", rig, new Vector3(-0.27f, ShoulderHeight, 0f));
-        SceneObjects.AddMesh(armL, LimbMesh("Arm", 0.13f, 0.62f, look.Shirt, look.Skin));
+        SceneObjects.AddMesh(armL, Meshes.Get((Part.Arm, look)));
         var armR = SceneObjects.Child("ArmR", rig, new Vector3(0.27f, ShoulderHeight, 0f));
-        SceneObjects.AddMesh(armR, LimbMesh("Arm", 0.13f, 0.62f, look.Shirt, look.Skin));
+        SceneObjects.AddMesh(armR, Meshes.Get((Part.Arm, look)));
         var legL = SceneObjects.Child("LegL", rig, new Vector3(-0.1f, HipHeight, 0f));
-        SceneObjects.AddMesh(legL, LimbMesh("Leg", 0.17f, HipHeight, look.Trousers, new Color(0.1f, 0.08f, 0.06f)));
+        SceneObjects.AddMesh(legL, Meshes.Get((Part.Leg, look)));
         var legR = SceneObjects.Child("LegR", rig, new Vector3(0.1f, HipHeight, 0f));
-        SceneObjects.AddMesh(legR, LimbMesh("Leg", 0.17f, HipHeight, look.Trousers, new Color(0.1f, 0.08f, 0.06f)));
+        SceneObjects.AddMesh(legR, Meshes.Get((Part.Leg, look)));
         return new FigureRig(root, torsoRenderer, armR, armL);
     }
+
+    private static Mesh Make(Part part, FigureLook look) => part switch
+    {
+        Part.Figure => TorsoWithHead(look),
+        Part.Torso => TorsoMesh(look, Color.White),
+        Part.Head => HeadMesh(look, Vector3.Zero),
+        Part.Arm => LimbMesh("Arm", 0.13f, 0.62f, look.Shirt, look.Skin),
+        _ => LimbMesh("Leg", 0.17f, HipHeight, look.Trousers, new Color(0.1f, 0.08f, 0.06f)),
+    };
 
     private static Mesh TorsoMesh(FigureLook look, Color shirt)
     {

@@ -29,10 +29,33 @@ public static class GunModels
         (Gold, Black, 0.9f, Gold, true, true),
     };
 
+    // Built once; every holder of a gun shares its mesh.
+    private static readonly Mesh[] RifleMeshes = BuildRifles();
+    private static readonly Mesh PistolMesh = BuildPistol();
+    private static readonly Mesh CarbineMesh = BuildCarbine();
+    private static readonly Mesh PhoneMesh = BuildPhone();
+
     /// <summary>The mesh of rifle number 0 to 6; the grip is at the origin.</summary>
-    public static Mesh Rifle(int gun)
+    public static Mesh Rifle(int gun) => RifleMeshes[Math.Clamp(gun, 0, GunCount - 1)];
+
+    public static Mesh Pistol() => PistolMesh;
+
+    /// <summary>The enemies' short carbine.</summary>
+    public static Mesh Carbine() => CarbineMesh;
+
+    /// <summary>A phone held in the hand.</summary>
+    public static Mesh Phone() => PhoneMesh;
+
+    private static Mesh[] BuildRifles()
     {
-        var (stock, body, barrel, scope, bipod, brake) = Rifles[Math.Clamp(gun, 0, GunCount - 1)];
+        var rifles = new Mesh[GunCount];
+        for (int gun = 0; gun < GunCount; gun++) rifles[gun] = BuildRifle(gun);
+        return rifles;
+    }
+
+    private static Mesh BuildRifle(int gun)
+    {
+        var (stock, body, barrel, scope, bipod, brake) = Rifles[gun];
         var b = new MeshBuilder($"Rifle{gun}");
         b.AddBox(new Vector3(0f, 0f, -0.28f), new Vector3(0.07f, 0.13f, 0.36f), stock);
         b.AddBox(new Vector3(0f, 0.02f, 0.15f), new Vector3(0.08f, 0.1f, 0.5f), body);
@@ -49,7 +72,7 @@ public static class GunModels
         return b.Build();
     }
 
-    public static Mesh Pistol()
+    private static Mesh BuildPistol()
     {
         var b = new MeshBuilder("Pistol");
         b.AddBox(new Vector3(0f, 0.04f, 0.06f), new Vector3(0.04f, 0.05f, 0.22f), Black);
@@ -57,8 +80,7 @@ public static class GunModels
         return b.Build();
     }
 
-    /// <summary>The enemies' short carbine.</summary>
-    public static Mesh Carbine()
+    private static Mesh BuildCarbine()
     {
         var b = new MeshBuilder("Carbine");
         b.AddBox(new Vector3(0f, 0f, -0.15f), new Vector3(0.06f, 0.1f, 0.25f), Black);
@@ -68,8 +90,7 @@ public static class GunModels
         return b.Build();
     }
 
-    /// <summary>A phone held in the hand.</summary>
-    public static Mesh Phone()
+    private static Mesh BuildPhone()
     {
         var b = new MeshBuilder("Phone");
         b.AddBox(Vector3.Zero, new Vector3(0.07f, 0.13f, 0.015f), Black);

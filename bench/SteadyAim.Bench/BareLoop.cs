@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+using SteadyAim.Desktop;
+using EngineColor = SteadyAim.Engine.Color;
+
+namespace SteadyAim.Bench;
+
+/// <summary>
+/// Draws a frame the scene renderer recorded again with plain Raylib calls: the same GPU meshes, shader code,
+/// uniforms, placements and sky, and nothing of the engine. The UI is not replayed.
+/// </summary>
+public sealed class BareLoop : IDisposable
+{
+    private readonly LitShader lit = new();
+    private readonly SkyShader sky = new();
+    private Matrix4x4[] placements = new Matrix4x4[64];
+
+    /// <summary>Draw calls of the last replayed frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(SceneDrawRecording recording)
+    {
+        DrawCalls = 0;
+        Raylib.ClearBackground(SceneColor.ToRaylib(recording.HasCamera ? recording.Settings.SkyHorizon : recording.Settings.Background));
+        if (!recording.HasCamera) return;
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, recording.Lens.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(recording.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(recording.View));
+        Rlgl.SetCullFace(0);
+        lit.SetScene(recording.Settings, recording.Sun, recording.Eye);
+        var draws = recording.Draws;
+        for (int i = 0; i < draws.Count; i++)
+        {
+            if (i == recording.SkyAt) sky.Draw(recording.Settings, recording.Rotation, recording.Lens, recording.Sun);
+            DrawOne(recording, draws[i]);
+        }
+        if (recording.SkyAt >= draws.Count) sky.Draw(recording.Settings, recording.Rotation, recording.Lens, recording.Sun);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawOne(SceneDrawRecording recording, RecordedDraw draw)
+    {
+        if (draw.Count == 1)
+        {
+            lit.SetSurface(draw.Material);
+            var placement = recording.Placements[draw.FirstPlacement];
+            for (int p = 0; p < draw.Mesh.PartCount; p++) Raylib.DrawMesh(draw.Mesh.Part(p), lit.Material, placement);
+            DrawCalls += draw.Mesh.PartCount;
+            return;
+        }
+        if (placements.Length < draw.Count) placements = new Matrix4x4[draw.Count * 2];
+        for (int i = 0; i < draw.Count; i++) placements[i] = recording.Placements[draw.FirstPlacement + i];
+        lit.SetInstancedSurface(draw.Material);
+        for (int p = 0; p < draw.Mesh.PartCount; p++) Raylib.DrawMeshInstanced(draw.Mesh.Part(p), lit.InstancedMaterial, placements, draw.Count);
+        DrawCalls += draw.Mesh.PartCount;
+    }
+
+    public void Dispose()
+    {
+        lit.Dispose();
+        sky.Dispose();
+    }
+}
