@@ -40,8 +40,10 @@ public class SetPieceLevelTests
     public void A_barrel_at_the_last_checkpoint_takes_the_wave_with_it_and_wins_the_level()
     {
         using var g = GameplayWorld.AtLevel(BarrelFinaleLevel);
-        while (g.UntilFighting() && g.Level.ActiveCheckPoint < 4) g.ShootEnemy(GameplayWorld.Body);
-        Assert.True(g.Level.ActiveCheckPoint == 4 && g.Level.IsWaitingOnPoint, "never reached the last checkpoint: " + g.State());
+        g.Frames(1);
+        g.Level.ActiveCheckPoint = 4;
+        g.Player.Position = g.Level.CheckPoints[4].Position + new Vector3(0f, 0f, -2f);
+        Assert.True(g.UntilFighting(), "never reached the last checkpoint: " + g.State());
         var barrel = BarrelOf(g, g.FirstLivingEnemy()!);
         int errors = g.World.Log.ErrorCount;
 

@@ -23,7 +23,7 @@ public static class BarrelBuilder
             c.Size = new Vector3(SetPieceModels.BarrelRadius * 2f, SetPieceModels.BarrelHeight, SetPieceModels.BarrelRadius * 2f);
         });
         var outline = root.GameObject.AddComponent<Outline>(o => o.Color = Highlight);
-        var blast = SetPieceEffects.Explosion(root, new Vector3(0f, 0.7f, 0f), 1.25f);
+        var blast = SetPieceEffects.Explosion(root, new Vector3(0f, 0.7f, 0f), 1.5f);
         var sounds = SoundManager.instance;
         return root.GameObject.AddComponent<ExplosionScript>(e =>
         {

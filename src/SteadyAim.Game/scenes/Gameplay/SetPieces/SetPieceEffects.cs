@@ -16,9 +16,9 @@ public static class SetPieceEffects
         system.EmissionRate = 0f;
         system.Bursts.Add(new ParticleBurst(0f, 60));
         system.Bursts.Add(new ParticleBurst(0.08f, 30));
-        system.StartLifetime = new FloatRange(0.5f, 1.5f);
-        system.StartSpeed = new FloatRange(2.5f * size, 7f * size);
-        system.StartSize = new FloatRange(0.45f * size, 1.3f * size);
+        system.StartLifetime = new FloatRange(0.6f, 1.8f);
+        system.StartSpeed = new FloatRange(2f * size, 6f * size);
+        system.StartSize = new FloatRange(0.6f * size, 1.6f * size);
         system.StartColorA = new Color(1f, 0.86f, 0.35f);
         system.StartColorB = new Color(0.95f, 0.35f, 0.05f);
         system.StartColorMode = ParticleColorMode.Blend;
