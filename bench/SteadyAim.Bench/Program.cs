@@ -1,6 +1,7 @@
 using SteadyAim.Bench;
 
 // Figures only, never asserted: headless frames per second and bytes per frame; with --window, window frame times.
+if (SoakRun.TryRun(args, out int soakExit)) return soakExit;
 bool window = args.Contains("--window");
 using var session = new BenchSession();
 Console.WriteLine(session.LayoutCount > 0

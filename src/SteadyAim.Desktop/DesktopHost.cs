@@ -33,6 +33,7 @@ public static class DesktopHost
         world.Log.Info($"Graphics: {GraphicsInfo.Describe()}");
 
         var input = new DesktopInput();
+        world.Input.AxisPerPixel = InputState.MouseAxisPerPixel;
         // Particles come after outlines: they do not write depth.
         var scene = new SceneRenderer(new IWorldDrawer[] { new OutlineDrawer(), new ParticleDrawer(), new OffScreenIndicatorDrawer() });
         var ui = new UiRenderer();

@@ -80,7 +80,7 @@ public sealed partial class AudioSystem
     }
 
     /// <summary>A paused source holds its own clip; its one-shots go on.</summary>
-    private static bool IsHeld(Voice voice) => !voice.IsOneShot && voice.Source != null && voice.Source.IsPaused;
+    private bool IsHeld(Voice voice) => Paused || (!voice.IsOneShot && voice.Source != null && voice.Source.IsPaused);
 
     private static double Step(Voice voice, int sampleRate) =>
         (voice.Source?.Pitch ?? 1f) * (double)AudioClip.SampleRate / sampleRate;

@@ -32,6 +32,9 @@ public sealed partial class AudioSystem
     /// <summary>Set by the host while a sound device pulls the mix; then only <see cref="Mix"/> moves voices on.</summary>
     public bool DeviceAttached { get; set; }
 
+    /// <summary>Holds every voice where it is, as a phone does while something outside the game has the sound; sounds started meanwhile wait too.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>Overall gain of the mix, 0 to 1.</summary>
     public float MasterVolume
     {
@@ -48,6 +51,13 @@ public sealed partial class AudioSystem
             foreach (var v in voices) if (v.IsActive) count++;
             return count;
         }
+    }
+
+    /// <summary>Whether a voice is sounding this clip now, as a source's clip or a one-shot.</summary>
+    public bool IsPlayingClip(AudioClip clip)
+    {
+        foreach (var v in voices) if (v.Clip == clip) return true;
+        return false;
     }
 
     /// <summary>The listener that spatial sources are heard from: the one enabled last.</summary>

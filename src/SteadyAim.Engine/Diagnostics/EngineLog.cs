@@ -1,6 +1,9 @@
 namespace SteadyAim.Engine;
 
-/// <summary>The debug log: information, errors and exceptions, to the console and a log file.</summary>
+/// <summary>
+/// The debug log: information, errors and exceptions, to the console and a log file. The file of the run before
+/// is kept beside it ("steadyaim.previous.log"), so the log of a crash survives the next start.
+/// </summary>
 public sealed class EngineLog
 {
     private const int KeptLines = 2000;
@@ -16,6 +19,7 @@ public sealed class EngineLog
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            if (File.Exists(filePath)) File.Move(filePath, SaveFiles.PreviousPath(filePath), overwrite: true);
             file = new StreamWriter(new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

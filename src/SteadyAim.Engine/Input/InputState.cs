@@ -37,6 +37,9 @@ public sealed class InputState
     /// <summary>Drag-axis units per pixel of pointer travel in a 1080-pixel-high window; other sizes scale to match.</summary>
     public float AxisPerPixel { get; set; } = 0.025f;
 
+    /// <summary>The drag axis for a mouse, which moves by single pixels where a finger moves by many: a fine scope aim on the desktop.</summary>
+    public const float MouseAxisPerPixel = 0.0075f;
+
     public void SetScreenSize(int width, int height)
     {
         ScreenWidth = Math.Max(1, width);

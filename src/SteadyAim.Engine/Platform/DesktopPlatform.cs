@@ -7,8 +7,14 @@ namespace SteadyAim.Engine;
 public class DesktopPlatform : IPlatform
 {
     private readonly EngineLog log;
+    private readonly string opener;
 
-    public DesktopPlatform(EngineLog log) => this.log = log;
+    /// <param name="opener">The program handed each web address; by default the desktop's own.</param>
+    public DesktopPlatform(EngineLog log, string? opener = null)
+    {
+        this.log = log;
+        this.opener = opener ?? (OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open");
+    }
 
     public virtual RuntimePlatform Platform =>
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
@@ -71,24 +77,25 @@ public class DesktopPlatform : IPlatform
     public virtual void Vibrate() => VibrationCount++;
 
     /// <summary>Only http and https addresses are opened, each as a single argument to the opener; no shell is involved.</summary>
-    public virtual void OpenUrl(string url)
+    public virtual bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             log.Error($"Not a web address, not opened: {url}");
-            return;
+            return false;
         }
-        string opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
         {
             var info = new ProcessStartInfo(opener) { UseShellExecute = false };
             info.ArgumentList.Add(uri.AbsoluteUri);
             using var process = Process.Start(info);
             log.Info($"Opened {uri.AbsoluteUri}");
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            log.Error($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            log.Error($"Could not open {uri.AbsoluteUri} with {opener}: {e.Message}");
+            return false;
         }
     }
 }

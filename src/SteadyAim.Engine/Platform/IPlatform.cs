@@ -23,8 +23,8 @@ public interface IPlatform
     RuntimePlatform Platform { get; }
     NetworkReachability InternetReachability { get; }
 
-    /// <summary>Opens a web page in the user's browser.</summary>
-    void OpenUrl(string url);
+    /// <summary>Opens a web page in the user's browser; false when it could not be handed to one.</summary>
+    bool OpenUrl(string url);
 
     /// <summary>Asks the device to vibrate once.</summary>
     void Vibrate();

@@ -78,9 +78,18 @@ public partial class AdMobQZ
         rewardaction = eventPref;
         if (rewardedAd != null)
         {
+            // This show's own reward, once: a repeated or late callback, or one after a newer request, pays nothing more.
+            var owed = eventPref;
             rewardedAd.Show(reward =>
             {
-                rewardaction?.Invoke();
+                if (owed == null)
+                {
+                    PrintStatus("Rewarded ad reward already given for this request; the repeat is ignored.");
+                    return;
+                }
+                var action = owed;
+                owed = null;
+                action.Invoke();
                 isInterstialAdPresent = true;
                 PrintStatus("Rewarded ad granted a reward: " + reward.Amount);
                 Analytics?.GA_AdmobRewardedShowEvent();

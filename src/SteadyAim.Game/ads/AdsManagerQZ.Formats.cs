@@ -92,11 +92,13 @@ public partial class AdsManagerQZ
     public void ShowRewardedAd(Action eventPref, string placementName)
     {
         rewardaction = eventPref;
+        rewardOwed = false;
         AdPlacement = placementName ?? "";
         var analytics = Analytics("rewarded request");
         if (Mediation.IsRewardedAdReady(RewardedAdUnitId))
         {
             MarkFullScreenAdPresent();
+            rewardOwed = true;
             Mediation.ShowRewardedAd(RewardedAdUnitId);
             analytics?.GA_MaxRewardedShowEvent();
             return;
@@ -130,7 +132,16 @@ public partial class AdsManagerQZ
         LoadRewardedAd();
     }
 
-    private void OnRewardedAdReceivedRewardEvent(string adUnitId, MediationReward reward, MediationAdInfo adInfo) => rewardaction?.Invoke();
+    private void OnRewardedAdReceivedRewardEvent(string adUnitId, MediationReward reward, MediationAdInfo adInfo)
+    {
+        if (!rewardOwed)
+        {
+            Log.Info("Rewarded ad reward already given for this request; the repeat is ignored.");
+            return;
+        }
+        rewardOwed = false;
+        rewardaction?.Invoke();
+    }
 
     private void OnRewardedPaidEvent(string adUnitId, MediationAdInfo adInfo) => ReportMax(adUnitId, adInfo, AnalyticsManager.AdFormat.Rewarded);
 

@@ -45,6 +45,8 @@ public partial class AdsManagerQZ : Component
     public Action<bool>? OnConsentObtained;
 
     private Action? rewardaction;
+    // Set by each mediation rewarded show and spent by its first reward callback: a repeated or late callback pays nothing more.
+    private bool rewardOwed;
 
     private static volatile bool admobInitSuccess;
     private static volatile bool applovinInitSuccess;

@@ -10,12 +10,13 @@ public static class GameScenes
     public const int Menu = 1;
     public const int Gameplay = 2;
 
-    public static void Register(World world, GameSettings? settings = null)
+    /// <summary>Registers the three scenes; the level plays the given layouts, or by default the shipped ones read at each load.</summary>
+    public static void Register(World world, GameSettings? settings = null, IReadOnlyList<LayoutData>? layouts = null)
     {
         settings ??= new GameSettings();
         world.Scenes.Register(Splash, "Splash", w => SplashScene.Build(w, settings));
-        world.Scenes.Register(Menu, "Menu", MenuScene.Build);
-        world.Scenes.Register(Gameplay, "Gameplay", GameplayScene.Build);
+        world.Scenes.Register(Menu, "Menu", w => MenuScene.Build(w, settings));
+        world.Scenes.Register(Gameplay, "Gameplay", w => GameplayScene.Build(w, layouts ?? LayoutLibrary.Load(LayoutLibrary.ShippedFolder)));
     }
 
     /// <summary>Reads the settings, registers the scenes and opens the splash, as the game does at start.</summary>

@@ -19,7 +19,10 @@ public static class SplashScene
         ScreenKit.Backdrop(canvas, Palette.Night, Palette.DeepTeal);
         var glow = UiFactory.Image(canvas, "Glow", UiAnchor.Center, new Vector2(0f, 140f), new Vector2(900f), SpriteFactory.Glow, Palette.Link.WithAlpha(0.16f));
         glow.RaycastTarget = false;
-        UiFactory.Image(canvas, "Emblem", UiAnchor.Center, new Vector2(0f, 170f), new Vector2(300f), Icons.Reticle, Palette.Accent).RaycastTarget = false;
+        UiMotion.Pulse(glow, 1.08f, 2.4f, 0f);
+        var emblem = UiFactory.Image(canvas, "Emblem", UiAnchor.Center, new Vector2(0f, 170f), new Vector2(300f), Icons.Reticle, Palette.Accent);
+        emblem.RaycastTarget = false;
+        UiMotion.PopIn(emblem, 0.6f, 0.7f);
         ScreenKit.Heading(canvas, "Title", "STEADY AIM", 150f, UiAnchor.Center, new Vector2(0f, -60f), new Vector2(1600f, 190f));
         var tagline = UiFactory.Text(canvas, "Tagline", "One breath. One shot.", 44f, Palette.SoftText, TextAnchor.MiddleCenter, UiAnchor.Center, new Vector2(0f, -165f), new Vector2(1200f, 70f));
         tagline.ShadowColor = Palette.TextShadow;
@@ -33,6 +36,7 @@ public static class SplashScene
         fill.SliceScale = 0.4f;
         UiFactory.Text(canvas, "Loading", "Loading", 34f, Palette.SoftText, TextAnchor.MiddleCenter, UiAnchor.Bottom, new Vector2(0f, 170f), new Vector2(600f, 50f));
 
+        canvas.GameObject.AddComponent<IntroSting>();
         var privacy = PrivacyPanel(canvas);
         var splash = canvas.GameObject.AddComponent<SplashHandler>(s =>
         {
@@ -47,6 +51,8 @@ public static class SplashScene
     {
         var shade = UiFactory.Panel(canvas, "PrivacyPolicy", Palette.Shade);
         var card = ScreenKit.Card(shade, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 800f));
+        // Opaque, so the title and the loading line behind it do not show through.
+        card.Color = card.Color.WithAlpha(1f);
         ScreenKit.Heading(card, "Heading", "Privacy Policy", 72f, UiAnchor.Top, new Vector2(0f, -50f), new Vector2(1000f, 100f));
         UiFactory.Text(card, "Body",
             "Steady Aim keeps your progress and settings on this computer. Its ads are simulated and its game events are written to a local log: nothing leaves your machine.\n\nPlease read the privacy policy and accept it to play.",
@@ -62,5 +68,8 @@ public static class SplashScene
         link.Button.OnClick.AddPersistentListener(splash, nameof(SplashHandler.PrivacyPolicySite));
         var accept = ScreenKit.Button(card, "Accept", "ACCEPT", UiAnchor.Center, AcceptButtonPosition, AcceptButtonSize, Palette.Go, splash, nameof(SplashHandler.AcceptPP), 52f);
         accept.Label.Bold = true;
+        var click = privacy.AddComponent<ClickSound>();
+        link.Button.OnClick.AddPersistentListener(click, nameof(ClickSound.Play));
+        accept.Button.OnClick.AddPersistentListener(click, nameof(ClickSound.Play));
     }
 }

@@ -1,3 +1,4 @@
+using SteadyAim.Sdk;
 using SteadyAim.Engine;
 
 /// <summary>The first scene: asks once for the privacy acceptance, then resets the per-start keys, fills its bar and opens the level.</summary>
@@ -38,7 +39,10 @@ public class SplashHandler : Component
         PrivacyPolicy.SetActive(false);
     }
 
-    public void PrivacyPolicySite() => World.Platform.OpenUrl(privacyPolicyUrl);
+    public void PrivacyPolicySite()
+    {
+        if (!World.Platform.OpenUrl(privacyPolicyUrl)) World.Sdk().Toasts.Show("No web browser could open the privacy policy", ToastDuration.Long);
+    }
 
     public void GoToNextScene() => World.Scenes.LoadScene(2);
 }

@@ -6,10 +6,13 @@ public partial class UIManager
     private const int HeadBonus = 20;
     private const int HitBonus = 10;
     private const float ResultsDelaySeconds = 3f;
-    private const float CountSeconds = 1f;
+    /// <summary>Seconds of game time the shown earnings take to count up.</summary>
+    public const float EarningCountSeconds = 1f;
 
     private Tween? earningCount;
     private int shownEarnings = -1;
+    // The tripling pays once per level result, however many rewards reach it.
+    private bool earningsTripled;
 
     /// <summary>Counts the level's earnings, adds them to the coins at once and opens the results 3 seconds later.</summary>
     public void LevelComplete()
@@ -22,8 +25,10 @@ public partial class UIManager
         SetBoth(HeadShotText, "+" + (HeadBonus * HeadShot), nameof(HeadShotText));
         SetBoth(KillsText, "+" + (HitBonus * hits), nameof(KillsText));
         levelEarnings = BaseAmount + HeadBonus * HeadShot + HitBonus * hits;
+        earningsTripled = false;
         // Saved before any button, so leaving on the results keeps them; the coin counters catch up at the next raise.
-        PlayerPrefsManager.coinsCount += levelEarnings;
+        // A full purse stays full rather than wrapping to a debt.
+        PlayerPrefsManager.coinsCount = int.CreateSaturating((long)PlayerPrefsManager.coinsCount + levelEarnings);
         ActivateRewardImages();
         Invoke(nameof(LevelCompleteScreenEnable), ResultsDelaySeconds);
     }
@@ -44,7 +49,7 @@ public partial class UIManager
     public void EarningCounterTween()
     {
         earningCount?.Kill();
-        earningCount = World.Tweens.To(() => zero, SetShownEarnings, levelEarnings, CountSeconds).SetTarget(this);
+        earningCount = World.Tweens.To(() => zero, SetShownEarnings, levelEarnings, EarningCountSeconds).SetTarget(this);
     }
 
     /// <summary>A tripling button: a rewarded ad whose reward is <see cref="Give3XReward"/>.</summary>
@@ -57,11 +62,17 @@ public partial class UIManager
     /// <summary>The earned tripling: two more thirds to the coins, the count runs on to the tripled amount.</summary>
     public void Give3XReward()
     {
+        if (earningsTripled)
+        {
+            Log.Info("UIManager: the earnings of this level are already tripled.");
+            return;
+        }
+        earningsTripled = true;
         if (Reward3XButton.Length < 2) Log.Error($"UIManager: {nameof(Reward3XButton)} needs two buttons, it has {Reward3XButton.Length}.");
         for (int i = 0; i < 2 && i < Reward3XButton.Length; i++)
             if (Reward3XButton[i] != null) Reward3XButton[i].Interactable = false;
         levelearnings3x = 3 * levelEarnings;
-        PlayerPrefsManager.coinsCount += 2 * levelEarnings;
+        PlayerPrefsManager.coinsCount = int.CreateSaturating(PlayerPrefsManager.coinsCount + 2L * levelEarnings);
         zero = levelEarnings;
         levelEarnings = levelearnings3x;
         EarningCounterTween();

@@ -3,15 +3,7 @@ using SteadyAim.Engine;
 // The reward track: one gun or outfit every two levels, filled halfway at an odd level and claimed at the even one.
 public partial class UIManager
 {
-    private const int TrackLength = 10;
     private const float TrackFillSeconds = 1.15f;
-
-    // Track item number to its ownership key; odd numbers are guns, even ones outfits, 0 has none.
-    private static readonly string?[] ClaimKeys =
-    {
-        null, "GunUnlock1", "SkinUnlock1", "GunUnlock2", "SkinUnlock2",
-        "GunUnlock4", "SkinUnlock3", "GunUnlock5", "SkinUnlock4", "GunUnlock6",
-    };
 
     /// <summary>Picks the track item for this results screen: the first one not owned after the last one offered.</summary>
     public void NextRewardInQueue()
@@ -25,13 +17,13 @@ public partial class UIManager
         int previous = PlayerPrefs.GetInt("PrevRewardGiven", 0);
         int i = previous;
         // A saved number beyond the track never meets itself again; the pass limit ends such a search.
-        for (int pass = 0; pass < TrackLength + n; pass++)
+        for (int pass = 0; pass < ShopItems.TrackLength + n; pass++)
         {
             i++;
             // The bound is tested before the wrap, so a search from 0 ends after the last item.
-            if (i >= previous + TrackLength) return;
+            if (i >= previous + ShopItems.TrackLength) return;
             i %= n;
-            if (PlayerPrefs.GetInt("RewardCheck" + i, 0) != 1)
+            if (PlayerPrefs.GetInt(ShopItems.TrackPrefix + i, 0) != 1)
             {
                 ActiveReward = i;
                 if (PlayerPrefsManager.LevelNumber % 2 == 0) PlayerPrefs.SetInt("PrevRewardGiven", i);
@@ -88,11 +80,10 @@ public partial class UIManager
     /// <summary>The earned claim: the item becomes owned and the track marks it granted.</summary>
     public void GiveClaimedReward()
     {
-        int k = ActiveReward;
-        if (k >= 1 && k < ClaimKeys.Length)
+        if (ShopItems.AtTrack(ActiveReward) is { } item)
         {
-            PlayerPrefs.SetInt(ClaimKeys[k]!, 1);
-            PlayerPrefs.SetInt("RewardCheck" + k, 1);
+            PlayerPrefs.SetInt(item.OwnedKey, 1);
+            PlayerPrefs.SetInt(item.TrackKey!, 1);
         }
         var sound = SoundManager.instance;
         if (sound.Exists()) sound.RewardedPlay();

@@ -11,6 +11,9 @@ public sealed class ObjectSwitch : Component
         SoundManager.instance?.ButtonClickPlay();
     }
 
+    /// <summary>Hides the target without a sound, for buttons whose other binding already clicks.</summary>
+    public void HideSilently() => Target.SetActive(false);
+
     public void Hide()
     {
         Target.SetActive(false);

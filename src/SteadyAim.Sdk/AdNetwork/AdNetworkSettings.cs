@@ -30,6 +30,12 @@ public sealed class AdNetworkSettings
     public long BannerMicros { get; set; } = 150;
     public long MediumRectangleMicros { get; set; } = 400;
 
+    /// <summary>Reward callbacks a watched rewarded ad sends; a faulty network repeats it.</summary>
+    public int RewardCallbacks { get; set; } = 1;
+
+    /// <summary>Real seconds from the end of the countdown to the reward callbacks; a late one may come after the close.</summary>
+    public float LateRewardSeconds { get; set; }
+
     public string RewardType { get; set; } = "reward";
     public double RewardAmount { get; set; } = 1.0;
 }

@@ -17,6 +17,8 @@ public abstract class NetworkFullScreenAd
 
     public string AdUnitId { get; }
 
+    private protected AdNetworkSdk Sdk => sdk;
+
     public event Action? OnAdFullScreenContentOpened;
     public event Action? OnAdFullScreenContentClosed;
     public event Action<AdError>? OnAdFullScreenContentFailed;

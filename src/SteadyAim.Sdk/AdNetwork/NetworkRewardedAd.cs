@@ -9,5 +9,6 @@ public sealed class NetworkRewardedAd : NetworkFullScreenAd
         this.reward = reward;
 
     /// <summary>Shows the ad; <paramref name="userEarnedReward"/> runs once the countdown has run out, never on an early close.</summary>
-    public void Show(Action<AdReward> userEarnedReward) => Present(() => userEarnedReward(reward));
+    public void Show(Action<AdReward> userEarnedReward) =>
+        Present(RewardDelivery.At(Sdk.Services, Sdk.Settings.RewardCallbacks, Sdk.Settings.LateRewardSeconds, () => userEarnedReward(reward)));
 }

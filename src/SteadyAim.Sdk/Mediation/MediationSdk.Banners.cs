@@ -15,7 +15,7 @@ public sealed partial class MediationSdk
     public void SetBannerBackgroundColor(string adUnitId, Color color)
     {
         if (banners.TryGetValue(adUnitId, out var slot)) slot.BackgroundColor = color;
-        else services.World.Log.Info($"Mediation: no banner {adUnitId} to colour.");
+        else services.World.Log.Info($"Mediation: no banner of that unit to colour.");
     }
 
     /// <summary>Shows the banner; asked before it exists, it shows as soon as it is created.</summary>
@@ -36,12 +36,12 @@ public sealed partial class MediationSdk
     {
         if (!IsInitialized)
         {
-            services.World.Log.Error($"Mediation: {format} {adUnitId} created before the SDK was initialised; ignored.");
+            services.World.Log.Error($"Mediation: a {format} created before the SDK was initialised; ignored.");
             return;
         }
         if (slots.ContainsKey(adUnitId))
         {
-            services.World.Log.Info($"Mediation: {format} {adUnitId} already exists.");
+            services.World.Log.Info($"Mediation: the {format} of that unit already exists.");
             return;
         }
         var slot = services.Presentation.AddBanner("Mediation", adUnitId, size, position);
@@ -82,6 +82,6 @@ public sealed partial class MediationSdk
             return;
         }
         pendingShows.Add(format + adUnitId);
-        services.World.Log.Info($"Mediation: {format} {adUnitId} does not exist yet; it will show once created.");
+        services.World.Log.Info($"Mediation: the {format} of that unit does not exist yet; it will show once created.");
     }
 }

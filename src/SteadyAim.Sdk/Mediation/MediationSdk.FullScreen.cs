@@ -107,7 +107,8 @@ public sealed partial class MediationSdk
                 events.RevenuePaid(adUnitId, shown);
             },
             CountdownEnded = kind == PresentedAdKind.Rewarded
-                ? () => events.RewardReceived(adUnitId, new MediationReward(Settings.RewardLabel, Settings.RewardAmount), shown)
+                ? RewardDelivery.At(services, Settings.RewardCallbacks, Settings.LateRewardSeconds,
+                    () => events.RewardReceived(adUnitId, new MediationReward(Settings.RewardLabel, Settings.RewardAmount), shown))
                 : null,
             Closed = _ => events.Hidden(adUnitId, shown),
         };

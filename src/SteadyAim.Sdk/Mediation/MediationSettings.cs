@@ -33,6 +33,12 @@ public sealed class MediationSettings
     public double BannerRevenue { get; set; } = 0.0003;
     public double MRecRevenue { get; set; } = 0.0006;
 
+    /// <summary>Reward callbacks a watched rewarded ad sends; a faulty network repeats it.</summary>
+    public int RewardCallbacks { get; set; } = 1;
+
+    /// <summary>Real seconds from the end of the countdown to the reward callbacks; a late one may come after the close.</summary>
+    public float LateRewardSeconds { get; set; }
+
     public string RewardLabel { get; set; } = "reward";
     public int RewardAmount { get; set; } = 1;
 }

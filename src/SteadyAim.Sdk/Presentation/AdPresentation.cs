@@ -64,7 +64,7 @@ public sealed class AdPresentation
         if (Current != null) return null;
         var ad = new PresentedAd(kind, network, adUnitId, CountdownFor(kind), kind != PresentedAdKind.Interstitial, callbacks);
         Current = ad;
-        world.Log.Info($"{network} shows a {kind} ad ({adUnitId}).");
+        world.Log.Info($"{network} shows a {kind} ad.");
         mainThread.Post(() =>
         {
             if (Settings.FullScreenAdsPauseApplication) world.SetPaused(true);

@@ -5,7 +5,8 @@ namespace SteadyAim.Sdk;
 
 /// <summary>
 /// The local event log of the analytics, app-metrics and attribution stand-ins: one JSON object per line with
-/// "service", "event", "parameters" and "time". Appends are safe from any thread.
+/// "service", "event", "parameters" and "time". Appends are safe from any thread. Past a size limit the file
+/// becomes the one older file ("events.previous.jsonl") and a new one starts, so the log never grows without bound.
 /// </summary>
 public sealed class SdkEventLog
 {
@@ -20,6 +21,12 @@ public sealed class SdkEventLog
     }
 
     public string FilePath { get; }
+
+    /// <summary>The older file, replaced at each turnover.</summary>
+    public string PreviousFilePath => SaveFiles.PreviousPath(FilePath);
+
+    /// <summary>Size past which the file turns over; about 150 levels of play.</summary>
+    public long TurnOverBytes { get; set; } = 1024 * 1024;
 
     /// <summary>Appends one line; <paramref name="writeParameters"/> writes the members of the parameters object.</summary>
     public void Write(string service, string eventName, Action<Utf8JsonWriter>? writeParameters = null)
@@ -42,6 +49,7 @@ public sealed class SdkEventLog
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+                if (File.Exists(FilePath) && new FileInfo(FilePath).Length + buffer.Length > TurnOverBytes) File.Move(FilePath, PreviousFilePath, overwrite: true);
                 using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
                 buffer.Position = 0;
                 buffer.CopyTo(file);

@@ -1,4 +1,5 @@
 using SteadyAim.Engine;
+using SteadyAim.Sdk;
 using SteadyAim.Tests.Support;
 
 namespace SteadyAim.Tests.Engine;
@@ -60,5 +61,111 @@ public class PreferenceStoreTests
         Assert.Equal(1.5f, store.GetFloat("TotalRevenue"));
         Assert.True(t.World.Log.Contains("\"LevelNumber\""));
         Assert.Empty(Directory.GetFiles(t.DataFolder, "prefs.json.corrupt-*"));
+    }
+
+    public static TheoryData<string> BadFiles => ["huge sparse file", "link to /dev/zero", "FIFO", "link to nothing"];
+
+    // Each bad file stands where the save should be; reading it must neither hang, nor run out of memory, nor lose the next save.
+    private static void Plant(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "huge sparse file":
+                using (var stream = new FileStream(path, FileMode.CreateNew)) stream.SetLength(1_600_000_000L);
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "FIFO":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+                break;
+            case "link to nothing":
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public async Task A_special_or_huge_save_is_kept_aside_unread_and_the_game_starts_from_defaults(string kind)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "steadyaim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        Plant(kind, Path.Combine(folder, "prefs.json"));
+        Plant(kind, Path.Combine(folder, "app-preferences.json"));
+        try
+        {
+            var start = Task.Run(() => new TestWorld(dataFolder: folder));
+            Assert.True(await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(20))) == start, $"{kind}: the start hangs");
+            using var t = await start;
+            t.World.MakeCurrent();
+            Assert.Equal(0, t.World.Prefs.GetInt("LevelNumber"));
+            var lines = t.World.Log.Recent.Where(l => l.Contains("kept aside")).ToList();
+            Assert.Equal(2, lines.Count);
+            Assert.Contains(lines, l => l.Contains("prefs.json"));
+            Assert.Contains(lines, l => l.Contains("app-preferences.json"));
+            Assert.Single(Directory.GetFileSystemEntries(folder, "prefs.json.corrupt-*"));
+
+            t.World.Prefs.SetInt("LevelNumber", 3);
+            t.World.Sdk().AppPreferences.SetString("IABTCF_PurposeConsents", "1111");
+            Assert.Equal(3, Open(t).GetInt("LevelNumber"));
+            Assert.Equal("1111", new PreferenceStore(Path.Combine(folder, "app-preferences.json"), t.World.Log).GetString("IABTCF_PurposeConsents"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_text_too_long_to_keep_is_refused_at_the_write_and_the_rest_of_the_save_is_written()
+    {
+        using var t = new TestWorld();
+        var store = Open(t);
+        store.SetString("Note", new string('x', PreferenceStore.MaxTextLength + 1));
+        store.SetInt("PrivacyAccepted", 1);
+        store.SetString("Name", "ok");
+
+        var reopened = Open(t);
+        Assert.False(reopened.HasKey("Note"));
+        Assert.Equal(1, reopened.GetInt("PrivacyAccepted"));
+        Assert.Equal("ok", reopened.GetString("Name"));
+        Assert.Equal(1, t.World.Log.ErrorCount);
+        Assert.True(t.World.Log.Contains("Refused to store a text"));
+    }
+
+    [Fact]
+    public void A_stored_text_too_long_to_keep_reads_as_its_default_and_the_rest_is_kept()
+    {
+        using var t = new TestWorld();
+        Directory.CreateDirectory(t.DataFolder);
+        File.WriteAllText(Path.Combine(t.DataFolder, "prefs.json"),
+            $$"""{ "ints": { "coinsCount": 300 }, "strings": { "Note": "{{new string('x', PreferenceStore.MaxTextLength + 1)}}" } }""");
+
+        var store = Open(t);
+        Assert.Equal(300, store.GetInt("coinsCount"));
+        Assert.False(store.HasKey("Note"));
+        store.SetInt("coinsCount", 301);
+        Assert.Equal(301, Open(t).GetInt("coinsCount"));
+        Assert.Empty(Directory.GetFiles(t.DataFolder, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void Two_corrupt_saves_in_the_same_second_are_both_kept()
+    {
+        using var t = new TestWorld();
+        Directory.CreateDirectory(t.DataFolder);
+        string path = Path.Combine(t.DataFolder, "prefs.json");
+        var now = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        File.WriteAllText(path, "first");
+        string? first = SaveFiles.KeepAside(path, now);
+        File.WriteAllText(path, "second");
+        string? second = SaveFiles.KeepAside(path, now);
+
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+        Assert.NotEqual(first, second);
+        Assert.Equal("first", File.ReadAllText(first!));
+        Assert.Equal("second", File.ReadAllText(second!));
     }
 }

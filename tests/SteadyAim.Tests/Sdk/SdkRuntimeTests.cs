@@ -47,6 +47,23 @@ public class SdkRuntimeTests
     }
 
     [Fact]
+    public void Event_log_turns_over_at_its_size_limit_keeping_one_older_file()
+    {
+        using var w = new SdkWorld();
+        var log = w.Sdk.EventLog;
+        log.TurnOverBytes = 4096;
+        for (int i = 0; i < 200; i++) log.Write("test", "e", writer => writer.WriteNumber("i", i));
+
+        Assert.InRange(new FileInfo(log.FilePath).Length, 1, 4096);
+        Assert.InRange(new FileInfo(log.PreviousFilePath).Length, 1, 4096);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(log.FilePath)!, "events*"), f => f != log.FilePath);
+        var lines = File.ReadAllLines(log.PreviousFilePath).Concat(File.ReadAllLines(log.FilePath)).ToList();
+        var numbers = lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("parameters").GetProperty("i").GetInt32()).ToList();
+        Assert.Equal(Enumerable.Range(200 - numbers.Count, numbers.Count), numbers);
+        Assert.True(numbers.Count > 20);
+    }
+
+    [Fact]
     public void Event_log_skips_and_reports_a_broken_line()
     {
         using var w = new SdkWorld();

@@ -1,5 +1,3 @@
-using SteadyAim.Tests.Game.Ads;
-
 namespace SteadyAim.Tests.Support;
 
 /// <summary>Clears the game's static singletons and gates, so each test starts like a fresh process.</summary>
@@ -7,7 +5,17 @@ public static class GameStatics
 {
     public static void Reset()
     {
-        AdsRig.ResetStatics();
+        AdsManagerQZ.ResetStatics();
+        AnalyticsManager.ResetStatics();
+        AdMobQZ.Instance = null;
+        FireBaseInitializer.Instance = null;
+        FirebaseAnalyticsHandler.Instance = null;
+        InternetConnect.Instance = null;
+        UmpManager.IsFetching = false;
+        UmpManager.isPersonalized = true;
+        UmpManager.isEurArea = false;
+        GlobalConstant.AdFallback = true;
+        GlobalConstant.IsShowRectBanner = true;
         SoundManager.instance = null;
         SoundsManager.Instance = null;
         ParticleManager.Instance = null;

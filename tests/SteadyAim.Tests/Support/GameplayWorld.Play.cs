@@ -13,11 +13,14 @@ public sealed partial class GameplayWorld
     public const string CivilianTag = "civilian";
 
     /// <summary>A session from the splash at a stored level, the privacy page already accepted; the splash makes the services.</summary>
-    public static GameplayWorld FromSplash(int level = 0) => new(online: true, makeServices: false, w =>
+    public static GameplayWorld FromSplash(int level = 0, IReadOnlyList<LayoutData>? layouts = null) => new(online: true, makeServices: false, w =>
     {
         w.Prefs.SetInt("PP", 1);
         w.Prefs.SetInt("LevelNumber", level);
-    }, GameScenes.Splash);
+    }, GameScenes.Splash, layouts);
+
+    /// <summary>A session opened at the menu, as a won level or the home button leaves it, with the services made.</summary>
+    public static GameplayWorld AtMenu(Action<World>? beforeLoad = null) => new(online: true, makeServices: true, beforeLoad, GameScenes.Menu);
 
     /// <summary>Build indices of the scenes loaded so far, the first one included.</summary>
     public List<int> SceneLoads { get; } = new();

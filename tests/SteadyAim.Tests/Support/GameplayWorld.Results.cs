@@ -31,12 +31,28 @@ public sealed partial class GameplayWorld
         Frames(2);
     }
 
+    /// <summary>Events the SDK stand-ins logged for a service, of one name or of all.</summary>
+    public List<SdkLoggedEvent> Events(string service, string? name = null)
+    {
+        var found = new List<SdkLoggedEvent>();
+        foreach (var e in World.Sdk().EventLog.ReadAll())
+            if (e.Service == service && (name == null || e.Event == name)) found.Add(e);
+        return found;
+    }
+
+    public List<string> EventNames(string service)
+    {
+        var names = new List<string>();
+        foreach (var e in Events(service)) names.Add(e.Event);
+        return names;
+    }
+
     /// <summary>How many ads were reported shown with this placement.</summary>
     public int AdShows(string placement)
     {
         int count = 0;
-        foreach (var e in World.Sdk().EventLog.ReadAll())
-            if (e.Service == EventAnalyticsSdk.ServiceName && e.Event == "ad" && e.Text("action") == "Show" && e.Text("adPlacement") == placement) count++;
+        foreach (var e in Events(EventAnalyticsSdk.ServiceName, "ad"))
+            if (e.Text("action") == "Show" && e.Text("adPlacement") == placement) count++;
         return count;
     }
 
@@ -44,8 +60,8 @@ public sealed partial class GameplayWorld
     public int InterstitialRequests(string placement)
     {
         int count = 0;
-        foreach (var e in World.Sdk().EventLog.ReadAll())
-            if (e.Service == EventAnalyticsSdk.ServiceName && e.Event == "design" && e.Text("eventId") == "ADS_INTER_" + placement) count++;
+        foreach (var e in Events(EventAnalyticsSdk.ServiceName, "design"))
+            if (e.Text("eventId") == "ADS_INTER_" + placement) count++;
         return count;
     }
 }

@@ -10,17 +10,19 @@ namespace SteadyAim.Tests.Support;
 /// </summary>
 public sealed partial class GameplayWorld : IFrameStepper, IDisposable
 {
-    public GameplayWorld(Action<World>? beforeLoad = null, bool online = true)
-        : this(online, makeServices: true, beforeLoad, GameScenes.Gameplay) { }
+    /// <summary>A session at the gameplay scene, which plays the given layouts (by default the shipped ones).</summary>
+    public GameplayWorld(Action<World>? beforeLoad = null, bool online = true, IReadOnlyList<LayoutData>? layouts = null)
+        : this(online, makeServices: true, beforeLoad, GameScenes.Gameplay, layouts) { }
 
     // Every session starts here: a fresh process, online or not, an EU-free user, the game's scenes registered.
-    private GameplayWorld(bool online, bool makeServices, Action<World>? beforeLoad, int? firstScene)
+    private GameplayWorld(bool online, bool makeServices, Action<World>? beforeLoad, int? firstScene,
+        IReadOnlyList<LayoutData>? layouts = null, string? dataFolder = null)
     {
         GameStatics.Reset();
         Platform = new RecordingPlatform { Online = online };
-        T = new TestWorld(platform: Platform);
+        T = new TestWorld(platform: Platform, dataFolder: dataFolder);
         World.Sdk().Consent.Settings.UserInEeaRegion = false;
-        GameScenes.Register(World);
+        GameScenes.Register(World, layouts: layouts);
         if (makeServices) GameServices.Create();
         beforeLoad?.Invoke(World);
         World.Scenes.SceneLoaded += scene => SceneLoads.Add(scene.BuildIndex);
@@ -30,6 +32,10 @@ public sealed partial class GameplayWorld : IFrameStepper, IDisposable
     /// <summary>A session with the services the splash makes and no scene: the test builds what it needs.</summary>
     public static GameplayWorld WithoutScene(bool online = true, Action<World>? beforeBuild = null) =>
         new(online, makeServices: true, beforeBuild, firstScene: null);
+
+    /// <summary>A session with nothing built, not even the services; <paramref name="dataFolder"/> keeps saves across sessions.</summary>
+    public static GameplayWorld Bare(bool online = true, string? dataFolder = null) =>
+        new(online, makeServices: false, beforeLoad: null, firstScene: null, dataFolder: dataFolder);
 
     public TestWorld T { get; }
     public World World => T.World;

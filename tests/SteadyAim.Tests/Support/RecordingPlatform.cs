@@ -11,6 +11,13 @@ public sealed class RecordingPlatform : IPlatform
     public List<string> OpenedUrls { get; } = new();
     public int Vibrations { get; private set; }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>What <see cref="OpenUrl"/> answers, as a machine with or without a browser would.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return CanOpenUrls;
+    }
     public void Vibrate() => Vibrations++;
 }

@@ -57,6 +57,14 @@ public static class DesktopTools
     public static double Spread(string path) =>
         double.Parse(Run("convert", path, "-colorspace", "Gray", "-format", "%[fx:standard_deviation]", "info:"), CultureInfo.InvariantCulture);
 
+    /// <summary>The colour of one pixel of a picture, 0 to 255 a channel.</summary>
+    public static (int R, int G, int B) PixelAt(string path, int x, int y)
+    {
+        string at = $"p{{{x},{y}}}";
+        var parts = Run("convert", path, "-format", $"%[fx:int(255*{at}.r)] %[fx:int(255*{at}.g)] %[fx:int(255*{at}.b)]", "info:").Split(' ');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
+    }
+
     private static bool Exists(string tool)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))

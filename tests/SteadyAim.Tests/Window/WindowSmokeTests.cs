@@ -39,6 +39,20 @@ public class WindowSmokeTests
         }
     }
 
+    // Colours at known places of the level's HUD, in canvas units from an anchor: a screen that draws wrong fails here.
+    private static void AssertHudInPlace(string shot, int width, int height, float scale)
+    {
+        var health = DesktopTools.PixelAt(shot, width / 2 + (int)(60f * scale), (int)(132f * scale));
+        Assert.True(health.R > 170 && health.G < 120 && health.B < 120, $"no red health bar at the top centre: {health}");
+        var banner = DesktopTools.PixelAt(shot, width / 2, height - (int)(20f * scale));
+        Assert.True(banner.R < 60 && banner.G < 60 && banner.B < 80, $"no dark banner strip along the bottom: {banner}");
+        var home = DesktopTools.PixelAt(shot, (int)(85f * scale), (int)(81f * scale));
+        Assert.True(home.R > 200 && home.G > 200 && home.B > 200, $"no home button in the top-left corner: {home}");
+        // The 3D level, not the start panel's card, fills the middle once the panel has gone.
+        var middle = DesktopTools.PixelAt(shot, width / 2 - (int)(285f * scale), height / 2 - (int)(157f * scale));
+        Assert.False(Math.Abs(middle.R - 28) < 12 && Math.Abs(middle.G - 39) < 12 && Math.Abs(middle.B - 54) < 12, $"the start panel is still up: {middle}");
+    }
+
     [SkippableFact]
     public void First_start_answers_consent_and_privacy_by_click_and_reaches_the_level()
     {
@@ -58,11 +72,13 @@ public class WindowSmokeTests
             AnswerConsentAndPrivacy(game, id, p => ((int)(width / 2f + p.X * scale), (int)(height / 2f - p.Y * scale)));
 
             Assert.True(game.WaitForLine("Loading scene 2", TimeSpan.FromSeconds(30)), "the level never opened\n" + game.Log);
-            Thread.Sleep(2000);
             string shot = Path.Combine(ArtifactFolder, "gameplay.png");
+            // The start panel holds the level for 2.5 s of real time; the HUD is read after it.
+            Thread.Sleep(4500);
             DesktopTools.Screenshot(shot);
             Assert.False(game.HasExited, "the game exited\n" + game.Log);
             Assert.True(DesktopTools.Spread(shot) > 0.03, "the screenshot is blank");
+            AssertHudInPlace(shot, width, height, scale);
             Assert.DoesNotContain("[EXCEPTION]", game.Log);
             Assert.Contains("\"PP\": 1", File.ReadAllText(Path.Combine(dataHome, "SteadyAim", "prefs.json")));
             if (game.Log.Contains(ConsentFormShown)) Assert.Contains("Status : Obtained", game.Log);

@@ -68,7 +68,8 @@ public partial class AnalyticsManager
         attribution.AddPartnerParameter("ad_unit_id", impressionData.AdUnitIdentifier);
         Sdk.Attribution.TrackAdRevenue(attribution);
 
-        Log.Info("EnterMax" + impressionData);
+        // The impression data without its ad unit: identifiers stay out of the debug log; the reports above carry them.
+        Log.Info($"EnterMax[AdInfo adFormat: {impressionData.AdFormat}, networkName: {impressionData.NetworkName}, placement: {impressionData.Placement}, revenue: {impressionData.Revenue}]");
 
         var parameters = new[]
         {

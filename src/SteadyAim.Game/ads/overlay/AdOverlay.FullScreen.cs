@@ -21,6 +21,8 @@ public sealed partial class AdOverlay
     {
         var ad = presentation.Current;
         SetActive(FullScreenAd, ad != null);
+        // A full-screen ad has the sound to itself.
+        World.Audio.Paused = ad != null;
         if (ad == null)
         {
             shownAd = null;

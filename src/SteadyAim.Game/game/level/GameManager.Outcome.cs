@@ -57,29 +57,18 @@ public partial class GameManager
         IsLevelCleared = true;
         int level = PlayerPrefsManager.LevelNumber;
         AnalyticsManager.instance?.LogLevelCompleteSuccessful(level);
-        PlayerPrefsManager.LevelNumber = level + 1;
+        // The last level number stays the last: a wrapped number would read as a negative level.
+        PlayerPrefsManager.LevelNumber = int.CreateSaturating((long)level + 1);
         GiveReward();
         if (UIManager.instance.Exists()) UIManager.instance.NextRewardInQueue();
         HideController();
         Invoke(nameof(Victory), VictoryDelay);
     }
 
-    // The claim column of the reward track: every even level up to 18 offers a gun or an outfit.
+    // Every even level up to 18 makes one gun or outfit of the shop claimable.
     private static void GiveReward()
     {
-        string? key = PlayerPrefsManager.LevelNumber switch
-        {
-            2 => "GunClaim1",
-            4 => "SkinClaim1",
-            6 => "GunClaim2",
-            8 => "SkinClaim2",
-            10 => "GunClaim4",
-            12 => "SkinClaim3",
-            14 => "GunClaim5",
-            16 => "SkinClaim4",
-            18 => "GunClaim6",
-            _ => null,
-        };
+        string? key = ShopItems.ClaimKeyAtLevel(PlayerPrefsManager.LevelNumber);
         if (key != null) PlayerPrefs.SetInt(key, 1);
     }
 

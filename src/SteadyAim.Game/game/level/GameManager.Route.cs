@@ -102,7 +102,7 @@ public partial class GameManager
         }
     }
 
-    private static float WrapAngle(float angle)
+    internal static float WrapAngle(float angle)
     {
         float r = angle % 360f;
         return r > 180f ? r - 360f : r;

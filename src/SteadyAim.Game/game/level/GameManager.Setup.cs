@@ -5,6 +5,9 @@ public partial class GameManager
 {
     private int totalCivilian;
     private Routine? LookCoroutine;
+
+    /// <summary>The turn under way, if any.</summary>
+    internal Routine? RunningTurn => LookCoroutine;
     private Quaternion rotaionCal;
 
     protected override void Awake()

@@ -66,9 +66,11 @@ public partial class PlayerController
         timeOnEnemy = 0f;
         if (IsCameraChanged) ShootBullet();
         IsCameraChanged = false;
+        ResetCrosshair();
         gm?.Scope?.SetActive(false);
         if (atPoint) StartCoroutine(CoAlert());
-        if (gm == null || !gm.IsFail) ui?.IndicatorPanel?.SetActive(true);
+        // The last shot's kill camera keeps the HUD clear.
+        if ((gm == null || !gm.IsFail) && !KillCameraActive) ui?.IndicatorPanel?.SetActive(true);
     }
 
     /// <summary>Drops the aim without a shot when a wave is cleared; raises it again 0.5 s later if the finger stays down.</summary>
@@ -93,10 +95,11 @@ public partial class PlayerController
         gm?.AimCam?.SetActive(false);
         timeOnEnemy = 0f;
         IsCameraChanged = false;
+        ResetCrosshair();
         gm?.Scope?.SetActive(false);
         gm?.pistolScope?.SetActive(false);
         if (atPoint) StartCoroutine(CoAlert());
-        if (gm == null || !gm.IsFail) ui?.IndicatorPanel?.SetActive(true);
+        if ((gm == null || !gm.IsFail) && !KillCameraActive) ui?.IndicatorPanel?.SetActive(true);
     }
 
     /// <summary>Raises the aim again while the finger is still down.</summary>

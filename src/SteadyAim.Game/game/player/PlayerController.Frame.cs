@@ -109,6 +109,13 @@ public partial class PlayerController
         if (gunVirCam2 != null) gunVirCam2.FieldOfView += (target - gunVirCam2.FieldOfView) * ZoomEase;
     }
 
+    // The on-target green would otherwise stay on the crosshair until the scope next leaves a target.
+    private void ResetCrosshair()
+    {
+        PoseCrosshair(CrosshairPose.OffTarget);
+        if (crossHair != null) crossHair.Color = whiteColor;
+    }
+
     // On a target the crosshair stands upright at three quarters size; off it, it turns to a diagonal cross.
     private void PoseCrosshair(CrosshairPose pose)
     {

@@ -15,5 +15,10 @@ public static class GameplayOutcome
         level.YellowFill = rig.YellowFill;
         level.LevelFailedHealth = rig.LevelFailedHealth;
         level.LevelFailedCivilian = rig.LevelFailedCivilian;
+        PlayFailSoundWhenShown(rig.LevelFailedHealth, level);
+        PlayFailSoundWhenShown(rig.LevelFailedCivilian, level);
     }
+
+    private static void PlayFailSoundWhenShown(GameObject panel, GameManager level) =>
+        panel.AddComponent<ShownEvent>().Shown.AddPersistentListener(level, nameof(GameManager.FailedSound));
 }

@@ -8,24 +8,30 @@ namespace SteadyAim.Scenes;
 /// </summary>
 public static class GameplayScene
 {
-    public static void Build(World world)
+    public static void Build(World world, IReadOnlyList<LayoutData> layouts)
     {
         var rig = new GameplayRig(world);
-        rig.Ui = new GameObject("UIManager").AddComponent<UIManager>();
-        rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
-        GameplayHudControls.Build(rig);
-        GameplayHudOverlays.Build(rig);
-        GameplayHudRoutes.Build(rig);
+        BuildHud(rig);
         PlayerBuilder.Build(rig);
         CameraBuilder.Build(rig);
         PlayerAim.Build(rig, new PlayerMount(rig.PlayerRoot, rig.PlayerAnimator));
-        LayoutBuilder.Build(rig);
+        LayoutBuilder.Build(rig, layouts);
         GameplayHud.Build(rig.Hud);
         ResultsScreens.Build(rig);
         LevelControllerBuilder.Build(rig);
         LinkAim(rig);
         RouteChoiceWiring.Build(rig);
         GameplayOutcome.Build(rig);
+    }
+
+    /// <summary>The screens controller and its HUD: the controls, the overlays and the route buttons.</summary>
+    public static void BuildHud(GameplayRig rig)
+    {
+        rig.Ui = new GameObject("UIManager").AddComponent<UIManager>();
+        rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
+        GameplayHudControls.Build(rig);
+        GameplayHudOverlays.Build(rig);
+        GameplayHudRoutes.Build(rig);
     }
 
     // The level controller switches the aim camera, the scopes and the free look of the aim rig.

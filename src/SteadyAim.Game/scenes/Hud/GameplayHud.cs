@@ -12,13 +12,12 @@ public static class GameplayHud
     public static void Build(Canvas canvas)
     {
         ScreenKit.Counter(canvas, "LevelHeading", economyType.levelHeadingTop, "", 58f, UiAnchor.Top, new Vector2(0f, -30f), new Vector2(600f, 80f), TextAnchor.MiddleCenter);
-        MenuScene.CoinBadge(canvas);
+        ScreenKit.CoinBadge(canvas);
 
-        // Its own canvas keeps the settings panel over everything the level draws on its HUD.
-        var settings = SettingsPanel.Build(UiFactory.Canvas("SettingsCanvas", SettingsSortingOrder));
-        var opener = canvas.GameObject.AddComponent<ObjectSwitch>(s => s.Target = settings);
-        ScreenKit.IconButton(canvas, "SettingsButton", Icons.Gear, UiAnchor.TopRight, new Vector2(-390f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f))
-            .OnClick.AddPersistentListener(opener, nameof(ObjectSwitch.Show));
+        // Its own canvas keeps the settings stack over everything the level draws on its HUD; the input gate holds the walk and the aim while it is up.
+        SettingsStack.Build(SettingsSortingOrder);
+        var gear = ScreenKit.IconButton(canvas, "SettingsButton", Icons.Gear, UiAnchor.TopRight, new Vector2(-390f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f));
+        ScreenKit.StackButton(gear, PanelShowOrHide.Show, SettingsPanel.Id);
         var loader = canvas.GameObject.AddComponent<SceneButton>();
         ScreenKit.IconButton(canvas, "HomeButton", Icons.Home, UiAnchor.TopLeft, new Vector2(40f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f))
             .OnClick.AddPersistentListener(loader, nameof(SceneButton.Load), GameScenes.Menu);

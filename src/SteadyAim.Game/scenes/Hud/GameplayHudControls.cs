@@ -36,9 +36,12 @@ public static class GameplayHudControls
         // The level's aim set-up shows the buttons at each fighting checkpoint.
         ui.DisableButtons();
 
-        ui.TapToShoot = Hint(hud, "TapToShoot", "TAP AND HOLD TO AIM", new Vector2(0f, -330f));
-        ui.Release = Hint(hud, "Release", "DRAG TO AIM, RELEASE TO SHOOT", new Vector2(0f, -420f));
-        ui.crouch = Hint(hud, "Crouch", "LET GO TO CROUCH AND TAKE COVER", new Vector2(0f, 60f));
+        // Hints sit low on the screen, clear of the horizon where the enemies stand and above the legend pill.
+        ui.TapToShoot = Hint(hud, "TapToShoot", "CLICK AND HOLD TO AIM", new Vector2(0f, -250f));
+        // Inside the scope's circle, clear of its edge and the banner; the overlay step lifts it over the scope.
+        ui.Release = Hint(hud, "Release", "DRAG TO AIM  ·  RELEASE TO SHOOT", new Vector2(0f, -250f));
+        // Shown on the walk between fights, so it speaks of the next one.
+        ui.crouch = Hint(hud, "Crouch", "UNDER FIRE? LET GO TO DUCK INTO COVER", new Vector2(0f, -250f));
 
         ui.IndicatorPanel = IndicatorPanel(hud);
     }
@@ -55,15 +58,19 @@ public static class GameplayHudControls
         return (button.GameObject, black.GameObject, outline);
     }
 
-    // A readable hint card with a pulsing hand pointing at where to press.
+    private const float HintFontSize = 36f;
+    private const float HandRoom = 120f;
+
+    // A readable hint card, as wide as its words, with a pulsing hand beside them.
     private static GameObject Hint(Canvas hud, string name, string text, Vector2 at)
     {
-        var card = UiFactory.Image(hud, name, UiAnchor.Center, at, new Vector2(900f, 110f), SpriteFactory.RoundedRect, Palette.Shade);
+        float textWidth = text.Length * HintFontSize * 0.62f;
+        var card = UiFactory.Image(hud, name, UiAnchor.Center, at, new Vector2(textWidth + HandRoom + 50f, 96f), SpriteFactory.RoundedRect, Palette.Shade);
         card.RaycastTarget = false;
-        var label = UiFactory.Text(card, "Text", text, 42f, Palette.Text, TextAnchor.MiddleCenter, UiAnchor.Center, new Vector2(50f, 0f), new Vector2(760f, 100f));
+        var label = UiFactory.Text(card, "Text", text, HintFontSize, Palette.Text, TextAnchor.MiddleCenter, UiAnchor.Center, new Vector2(HandRoom * 0.5f, 0f), new Vector2(textWidth, 86f));
         label.Bold = true;
         label.ShadowColor = Palette.TextShadow;
-        var hand = UiFactory.Image(card, "Hand", UiAnchor.Left, new Vector2(70f, 0f), new Vector2(92f), HudArt.Hand, Palette.Accent);
+        var hand = UiFactory.Image(card, "Hand", UiAnchor.Left, new Vector2(64f, 0f), new Vector2(80f), HudArt.Hand, Palette.Accent);
         hand.RaycastTarget = false;
         hand.GameObject.AddComponent<Pulse>();
         card.GameObject.SetActive(false);

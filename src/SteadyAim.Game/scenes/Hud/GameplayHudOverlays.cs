@@ -18,6 +18,8 @@ public static class GameplayHudOverlays
         ui.pistolScope = Scope(hud, "PistolScope", ScopeArt.PistolSight, new Color(1f, 0.2f, 0.15f, 0.9f), fullScreen: false);
         rig.ScopeOverlay = ui.scope;
         rig.PistolSight = ui.pistolScope;
+        // The aiming hint reads over the scope picture, not under its reticle.
+        ui.Release!.Transform.SetAsLastSibling();
 
         rig.CrossHair = UiFactory.Image(hud, "CrossHair", UiAnchor.Center, Vector2.Zero, new Vector2(72f), ScopeArt.CrossHair, Color.White);
         rig.CrossHair.RaycastTarget = false;

@@ -12,17 +12,25 @@ public static class NewItemScreens
         var panel = UiFactory.Panel(canvas, "NewItemPanel", Palette.Shade);
         var card = ScreenKit.Card(panel, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(940f, 820f));
         ScreenKit.Heading(card, "Title", "NEW ITEM!", 90f, UiAnchor.Center, new Vector2(0f, 310f), new Vector2(880f, 120f));
-        UiFactory.Text(card, "Hint", "Watch an ad to add it to your collection", 38f, Palette.SoftText, TextAnchor.MiddleCenter,
+        var hint = UiFactory.Text(card, "Hint", "Watch an ad to add it to your collection", 38f, Palette.SoftText, TextAnchor.MiddleCenter,
             UiAnchor.Center, new Vector2(0f, 220f), new Vector2(880f, 60f));
 
         var stage = UiFactory.Image(card, "Stage", UiAnchor.Center, new Vector2(0f, 20f), new Vector2(560f, 300f), SpriteFactory.Glow, Palette.Accent.WithAlpha(0.35f));
         stage.RaycastTarget = false;
-        ui.NewItemGun = Picture(stage, "NewItemGun", new Vector2(TrackItemArt.GunWidth, TrackItemArt.GunHeight));
+        ui.NewItemGun = Picture(stage, "NewItemGun", new Vector2(ItemArt.GunWidth, ItemArt.GunHeight));
         ui.NewItemSkin = Picture(stage, "NewItemSkin", new Vector2(260f));
 
         var claim = ScreenKit.Button(card, "ClaimButton", "CLAIM", UiAnchor.Center, new Vector2(0f, -220f), new Vector2(520f, 140f),
             Palette.Accent, ui, nameof(UIManager.ClaimRewardButton), 64f);
         AdMark.Add(claim.Button, UiAnchor.TopRight, new Vector2(-8f, 22f));
+        var claimed = ClaimedBadge(card, new Vector2(0f, -220f));
+        panel.GameObject.AddComponent<NewItemClaimView>(v =>
+        {
+            v.ClaimButton = claim.Button.GameObject;
+            v.Claimed = claimed;
+            v.Hint = hint;
+            v.ClaimedHint = "It is yours: equip it in the shop";
+        });
         ScreenKit.Button(card, "ContinueButton", "CONTINUE", UiAnchor.Center, new Vector2(0f, -340f), new Vector2(360f, 80f),
             Palette.Off, ui, nameof(UIManager.ReloadScene), 38f);
 
@@ -33,17 +41,22 @@ public static class NewItemScreens
     /// <summary>The loading screen, hidden, with its bar; showing it starts the bar.</summary>
     public static GameObject LoadingScreen(Canvas canvas, UIManager ui, out Image bar)
     {
-        var screen = UiFactory.Stretch(canvas, "LoadingScreen");
-        ScreenKit.Backdrop(screen, Palette.Night, Palette.DeepTeal);
-        UiFactory.Image(screen, "Emblem", UiAnchor.Center, new Vector2(0f, 160f), new Vector2(220f), Icons.Reticle, Palette.Accent).RaycastTarget = false;
-        ScreenKit.Heading(screen, "Title", "LOADING...", 80f, UiAnchor.Center, new Vector2(0f, -20f), new Vector2(900f, 110f));
-        var track = UiFactory.Image(screen, "Track", UiAnchor.Center, new Vector2(0f, -140f), new Vector2(900f, 44f), SpriteFactory.RoundedRect, new Color(0f, 0f, 0f, 0.5f));
-        track.SliceScale = 0.6f;
-        bar = UiFactory.FilledImage(track, "loadingFill", UiAnchor.Stretch, Vector2.Zero, new Vector2(-10f, -10f), SpriteFactory.White, Palette.Accent, FillMethod.Horizontal, 0f);
-        bar.RaycastTarget = false;
-        screen.GameObject.AddComponent<LoadingBarStarter>(s => s.Screens = ui);
-        screen.GameObject.SetActive(false);
-        return screen.GameObject;
+        var screen = ScreenKit.LoadingScreen(canvas, out bar);
+        screen.AddComponent<LoadingBarStarter>(s => s.Screens = ui);
+        return screen;
+    }
+
+    // Where the claim button was: a green pill with a tick.
+    private static GameObject ClaimedBadge(Component card, Vector2 at)
+    {
+        var pill = UiFactory.Image(card, "Claimed", UiAnchor.Center, at, new Vector2(520f, 140f), SpriteFactory.RoundedRect, Palette.Go);
+        pill.RaycastTarget = false;
+        UiFactory.Image(pill, "Tick", UiAnchor.Left, new Vector2(70f, 0f), new Vector2(84f), SpriteFactory.Tick, Palette.Text).RaycastTarget = false;
+        var label = UiFactory.Text(pill, "Label", "CLAIMED", 64f, Palette.Text, TextAnchor.MiddleCenter, UiAnchor.Center, new Vector2(40f, 0f), new Vector2(380f, 120f));
+        label.Bold = true;
+        label.ShadowColor = Palette.TextShadow;
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
     }
 
     private static GameObject Picture(Component parent, string name, Vector2 size)

@@ -15,6 +15,8 @@ public static class OutcomeHud
         rig.LevelFailedHealth = FailurePanel(rig, "LevelFailedHealth", "You ran out of health.");
         rig.LevelFailedCivilian = FailurePanel(rig, "LevelFailedCivilian", "You shot a civilian!");
         rig.Ui.VictoryBanner = VictoryBanner(rig.Hud);
+        Celebration.Build(rig);
+        rig.Ui.VictoryBanner.AddComponent<VictoryCelebration>(c => c.ConfettiEffect = Celebration.Confetti);
     }
 
     private static void BuildHealthBar(GameplayRig rig)
@@ -54,6 +56,8 @@ public static class OutcomeHud
         UiFactory.Image(ribbon, "BottomEdge", UiAnchor.Bottom, Vector2.Zero, new Vector2(1920f, 8f), SpriteFactory.White, edge).RaycastTarget = false;
         var title = ScreenKit.Heading(ribbon, "Title", "LEVEL CLEARED!", 110f, UiAnchor.Center, Vector2.Zero, new Vector2(1400f, 160f));
         title.Color = edge;
+        UiMotion.SlideIn(ribbon.RectTransform, new Vector2(-1920f, 160f), 0.45f);
+        UiMotion.PopIn(title, 0.4f, 0.5f);
         return ribbon.GameObject;
     }
 }

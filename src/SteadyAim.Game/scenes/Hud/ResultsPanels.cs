@@ -17,35 +17,39 @@ public static class ResultsPanels
         Text[] headBonuses, Text[] hitBonuses, Text[] earnings, Button[] tripling)
     {
         var panel = UiFactory.Panel(canvas, withTrack ? "VictoryPanel" : "VictoryPanelNoReward", Palette.Shade);
-        float height = withTrack ? 940f : 720f;
+        float height = withTrack ? 880f : 720f;
         float top = height * 0.5f;
-        var card = ScreenKit.Card(panel, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(1000f, height));
-        ScreenKit.Heading(card, "Title", "LEVEL COMPLETE", 84f, UiAnchor.Center, new Vector2(0f, top - 80f), new Vector2(940f, 110f));
+        // Raised a little, so the bottom stays clear of the banner strip.
+        var card = ScreenKit.Card(panel, "Card", UiAnchor.Center, new Vector2(0f, 40f), new Vector2(1000f, height));
+        ScreenKit.Heading(card, "Title", "LEVEL COMPLETE", 84f, UiAnchor.Center, new Vector2(0f, top - 75f), new Vector2(940f, 110f));
 
-        StatRow(card, "HeadShots", "HEAD SHOTS", top - 190f, out headCounts[slot], out headBonuses[slot]);
-        StatRow(card, "Hits", "HITS", top - 280f, out hitCounts[slot], out hitBonuses[slot]);
+        StatRow(card, "HeadShots", "HEAD SHOTS", top - 180f, out headCounts[slot], out headBonuses[slot]);
+        StatRow(card, "Hits", "HITS", top - 266f, out hitCounts[slot], out hitBonuses[slot]);
 
-        var earned = UiFactory.Image(card, "Earnings", UiAnchor.Center, new Vector2(0f, top - 400f), new Vector2(520f, 120f), SpriteFactory.RoundedRect, Dark);
+        var earned = UiFactory.Image(card, "Earnings", UiAnchor.Center, new Vector2(0f, top - 380f), new Vector2(520f, 120f), SpriteFactory.RoundedRect, Dark);
         UiFactory.Image(earned, "Coin", UiAnchor.Left, new Vector2(30f, 0f), new Vector2(84f), Icons.Coin, Palette.Accent).RaycastTarget = false;
         var amount = UiFactory.Text(earned, "LevelEarningText", "0", 80f, Palette.Accent, TextAnchor.MiddleCenter, UiAnchor.Center, new Vector2(50f, 0f), new Vector2(380f, 110f));
         amount.Bold = true;
         amount.ShadowColor = Palette.TextShadow;
         earnings[slot] = amount;
 
-        if (withTrack) TrackPicture(card, ui, top - 580f);
+        if (withTrack) TrackPicture(card, ui, top - 555f);
 
-        float buttonsY = -top + 100f;
+        float buttonsY = -top + 90f;
         var triple = ScreenKit.Button(card, "Reward3XButton", "CLAIM x3", UiAnchor.Center, new Vector2(-230f, buttonsY), new Vector2(420f, 130f),
             Palette.Accent, ui, nameof(UIManager.Claim3xReward), 54f);
         AdMark.Add(triple.Button, UiAnchor.TopRight, new Vector2(-8f, 22f));
         tripling[slot] = triple.Button;
         string onward = withTrack ? nameof(UIManager.VictoryPanelContinue) : nameof(UIManager.VictoryPanelNoRewardContinue);
-        ScreenKit.Button(card, "Continue", "CONTINUE", UiAnchor.Center, new Vector2(230f, buttonsY), new Vector2(420f, 130f), Palette.Go, ui, onward, 54f);
+        var onwardButton = ScreenKit.Button(card, "Continue", "CONTINUE", UiAnchor.Center, new Vector2(230f, buttonsY), new Vector2(420f, 130f), Palette.Go, ui, onward, 54f);
+        UiMotion.Pulse(onwardButton.Button, 1.07f, 1.2f, 0.8f);
 
         // The shade covers the HUD, so the panel carries the home button where the HUD has it.
         ScreenKit.IconButton(panel, "HomeButton", Icons.Home, UiAnchor.TopLeft, new Vector2(40f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f))
             .OnClick.AddPersistentListener(ui, nameof(UIManager.GoToHome));
 
+        UiMotion.FadeInOnShow(panel.GameObject, 0.35f);
+        panel.GameObject.AddComponent<CountingTicks>(c => c.Seconds = UIManager.EarningCountSeconds);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -63,10 +67,10 @@ public static class ResultsPanels
     // The next item: a dark copy under a copy that fills from the left as the item comes nearer.
     private static void TrackPicture(Component card, UIManager ui, float y)
     {
-        var frame = UiFactory.Image(card, "RewardTrack", UiAnchor.Center, new Vector2(0f, y), new Vector2(860f, 230f), SpriteFactory.RoundedRect, Dark);
+        var frame = UiFactory.Image(card, "RewardTrack", UiAnchor.Center, new Vector2(0f, y), new Vector2(860f, 200f), SpriteFactory.RoundedRect, Dark);
         UiFactory.Text(frame, "Label", "NEXT REWARD", 36f, Palette.SoftText, TextAnchor.MiddleLeft, UiAnchor.Left, new Vector2(30f, 0f), new Vector2(260f, 60f)).Bold = true;
-        var gunSize = new Vector2(TrackItemArt.GunWidth, TrackItemArt.GunHeight);
-        var outfitSize = new Vector2(TrackItemArt.OutfitSize);
+        var gunSize = new Vector2(ItemArt.GunWidth, ItemArt.GunHeight);
+        var outfitSize = new Vector2(ItemArt.OutfitSize * 0.9f);
         var spot = new Vector2(120f, 0f);
         ui.GunBlack = Picture(frame, "GunBlack", spot, gunSize, filled: false);
         ui.GunFill = Picture(frame, "GunFill", spot, gunSize, filled: true);

@@ -18,7 +18,7 @@ public static class ResultsScreens
     {
         var ui = rig.Ui;
         var canvas = rig.ResultsCanvas = UiFactory.Canvas("ResultsCanvas", SortingOrder);
-        ui.RewardedItems = TrackItemArt.Pictures;
+        ui.RewardedItems = ItemArt.TrackPictures;
         ui.VictoryBanner = VictoryBanner(canvas);
 
         ui.HeadShotNumberText = new Text[2];

@@ -50,6 +50,16 @@ public static class ScreenKit
         return parts;
     }
 
+    /// <summary>Makes a button drive the panel stack: show the panel <paramref name="panelId"/>, or hide the top panel.</summary>
+    public static ShowAndHidePanels StackButton(Button button, PanelShowOrHide type, string panelId = "",
+        PanelShowBehaviour behaviour = PanelShowBehaviour.HIDE_PREVIOUS) =>
+        button.GameObject.AddComponent<ShowAndHidePanels>(s =>
+        {
+            s.panelType = type;
+            s.PanelId = panelId;
+            s.Behaviour = behaviour;
+        });
+
     /// <summary>A round icon button.</summary>
     public static Button IconButton(Component parent, string name, Sprite icon, UiAnchor anchor, Vector2 position, float size, Color color)
     {
@@ -71,5 +81,28 @@ public static class ScreenKit
             c.TextMesh = text;
             c.levelPrefix = prefix;
         });
+    }
+
+    /// <summary>A hidden full-screen loading screen with its bar, empty; the caller adds what starts the bar.</summary>
+    public static GameObject LoadingScreen(Component canvas, out Image bar)
+    {
+        var screen = UiFactory.Stretch(canvas, "LoadingScreen");
+        Backdrop(screen, Palette.Night, Palette.DeepTeal);
+        UiFactory.Image(screen, "Emblem", UiAnchor.Center, new Vector2(0f, 160f), new Vector2(220f), Icons.Reticle, Palette.Accent).RaycastTarget = false;
+        Heading(screen, "Title", "LOADING...", 80f, UiAnchor.Center, new Vector2(0f, -20f), new Vector2(900f, 110f));
+        var track = UiFactory.Image(screen, "Track", UiAnchor.Center, new Vector2(0f, -140f), new Vector2(900f, 44f), SpriteFactory.RoundedRect, new Color(0f, 0f, 0f, 0.5f));
+        track.SliceScale = 0.6f;
+        bar = UiFactory.FilledImage(track, "loadingFill", UiAnchor.Stretch, Vector2.Zero, new Vector2(-10f, -10f), SpriteFactory.White, Palette.Accent, FillMethod.Horizontal, 0f);
+        bar.RaycastTarget = false;
+        screen.GameObject.SetActive(false);
+        return screen.GameObject;
+    }
+
+    /// <summary>The coin balance in the top-right corner.</summary>
+    public static void CoinBadge(Component canvas)
+    {
+        var pill = UiFactory.Image(canvas, "Coins", UiAnchor.TopRight, new Vector2(-40f, -36f), new Vector2(330f, 90f), SpriteFactory.RoundedRect, new Color(0f, 0f, 0f, 0.45f));
+        UiFactory.Image(pill, "CoinIcon", UiAnchor.Left, new Vector2(14f, 0f), new Vector2(66f), Icons.Coin, Palette.Accent).RaycastTarget = false;
+        Counter(pill, "CoinsText", economyType.Coins, "", 46f, UiAnchor.Right, new Vector2(-24f, 0f), new Vector2(220f, 80f), TextAnchor.MiddleRight);
     }
 }

@@ -6,12 +6,37 @@ namespace SteadyAim.Scenes;
 /// <summary>The settings panel: sound, music and vibration switches, each an icon with a cross and an ON/OFF pill.</summary>
 public static class SettingsPanel
 {
-    /// <summary>Builds the panel hidden under <paramref name="parent"/> and returns its object.</summary>
+    /// <summary>The panel's name, its id in a panel stack.</summary>
+    public const string Id = "SettingsPanel";
+
+    /// <summary>Builds the panel hidden under <paramref name="parent"/> and returns its object; its close button hides it.</summary>
     public static GameObject Build(Component parent)
     {
-        var shade = UiFactory.Panel(parent, "SettingsPanel", Palette.Shade);
+        var (shade, card) = Switches(parent);
+        var closer = shade.AddComponent<ObjectSwitch>(s => s.Target = shade);
+        ScreenKit.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, 50f), new Vector2(360f, 100f), Palette.Link.WithAlpha(0.9f), closer, nameof(ObjectSwitch.Hide));
+        return shade;
+    }
+
+    /// <summary>Builds the panel as a template of a panel stack: close pops it, and a help button stacks the help panel over it.</summary>
+    public static GameObject BuildStacked(Component parent)
+    {
+        var (shade, card) = Switches(parent);
+        var help = UiFactory.Button(card, "HowToPlay", "HOW TO PLAY", UiAnchor.Bottom, new Vector2(-200f, 50f), new Vector2(360f, 100f), Palette.DeepTeal, Palette.Text, 40f);
+        help.Label.ShadowColor = Palette.TextShadow;
+        ScreenKit.StackButton(help.Button, PanelShowOrHide.Show, HelpPanel.Id, PanelShowBehaviour.KEEP_PREVIOUS);
+        var close = UiFactory.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(200f, 50f), new Vector2(360f, 100f), Palette.Link.WithAlpha(0.9f), Palette.Text, 44f);
+        close.Label.ShadowColor = Palette.TextShadow;
+        ScreenKit.StackButton(close.Button, PanelShowOrHide.Hide);
+        return shade;
+    }
+
+    private static (GameObject Shade, Image Card) Switches(Component parent)
+    {
+        var shade = UiFactory.Panel(parent, Id, Palette.Shade);
         shade.GameObject.SetActive(false);
         var card = ScreenKit.Card(shade, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(900f, 820f));
+        UiMotion.PopIn(card, 0.88f, 0.25f);
         ScreenKit.Heading(card, "Heading", "Settings", 72f, UiAnchor.Top, new Vector2(0f, -60f), new Vector2(700f, 100f));
 
         var rows = new[] { ("Sound", Icons.Speaker, 170f), ("Music", Icons.Note, 20f), ("Vibration", Icons.Vibrate, -130f) };
@@ -41,9 +66,6 @@ public static class SettingsPanel
         handler.VibrationCross = parts[2].Cross;
         handler.VibrationOnText = parts[2].On;
         handler.VibrationOffText = parts[2].Off;
-
-        var closer = shade.GameObject.AddComponent<ObjectSwitch>(s => s.Target = shade.GameObject);
-        ScreenKit.Button(card, "Close", "CLOSE", UiAnchor.Bottom, new Vector2(0f, 50f), new Vector2(360f, 100f), Palette.Link.WithAlpha(0.9f), closer, nameof(ObjectSwitch.Hide));
-        return shade.GameObject;
+        return (shade.GameObject, card);
     }
 }

@@ -98,13 +98,17 @@ public static class AdOverlayCanvas
     private static void BindConsentButtons(GameObject dialog, AdOverlay overlay)
     {
         var card = dialog.Transform.Find("Card")!.GameObject.GetComponent<RectTransform>()!;
-        ScreenKit.Button(card, "DoNotConsent", "Do not consent", UiAnchor.Center, DoNotConsentButtonPosition, ConsentButtonSize, Palette.Off, overlay, nameof(AdOverlay.DoNotConsent), 44f);
-        ScreenKit.Button(card, "Consent", "Consent", UiAnchor.Center, ConsentButtonPosition, ConsentButtonSize, Palette.Go, overlay, nameof(AdOverlay.Consent), 48f);
+        var refuse = ScreenKit.Button(card, "DoNotConsent", "Do not consent", UiAnchor.Center, DoNotConsentButtonPosition, ConsentButtonSize, Palette.Off, overlay, nameof(AdOverlay.DoNotConsent), 44f);
+        var consent = ScreenKit.Button(card, "Consent", "Consent", UiAnchor.Center, ConsentButtonPosition, ConsentButtonSize, Palette.Go, overlay, nameof(AdOverlay.Consent), 48f);
+        var click = dialog.AddComponent<ClickSound>();
+        refuse.Button.OnClick.AddPersistentListener(click, nameof(ClickSound.Play));
+        consent.Button.OnClick.AddPersistentListener(click, nameof(ClickSound.Play));
     }
 
     private static (GameObject Toast, Text Text) Toast(Canvas canvas)
     {
-        var pill = UiFactory.Image(canvas, "Toast", UiAnchor.Bottom, new Vector2(0f, 200f), new Vector2(1100f, 90f), SpriteFactory.RoundedRect, new Color(0.06f, 0.08f, 0.12f, 0.9f));
+        // Low on the screen, just over the banner strip, clear of the buttons of the panels above it.
+        var pill = UiFactory.Image(canvas, "Toast", UiAnchor.Bottom, new Vector2(0f, 150f), new Vector2(1100f, 90f), SpriteFactory.RoundedRect, new Color(0.06f, 0.08f, 0.12f, 0.9f));
         pill.RaycastTarget = false;
         var text = UiFactory.Text(pill, "Label", "", 36f, Palette.Text);
         return (pill.GameObject, text);

@@ -5,13 +5,14 @@ using SteadyAim.Engine;
 /// A UI button of the panel stack: shows a panel or hides the top one, with a click before and after.
 /// A show button closes the input gate as the finger touches it; a hide button opens it after the click.
 /// </summary>
-public class ShowAndHidePanels : Component, IPointerDownHandler
+public class ShowAndHidePanels : Component, IPointerDownHandler, IPointerUpHandler
 {
     public PanelShowOrHide panelType;
     public string PanelId = null!;
     public PanelShowBehaviour Behaviour;
 
     private PanelManager? _panelManager;
+    private bool closedTheGate;
 
     protected override void Start()
     {
@@ -27,7 +28,24 @@ public class ShowAndHidePanels : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (panelType == PanelShowOrHide.Show) GameBase.isDisableInput = true;
+        if (panelType != PanelShowOrHide.Show) return;
+        closedTheGate = !GameBase.isDisableInput;
+        GameBase.isDisableInput = true;
+    }
+
+    // A press that slides off the button ends with no click and no panel: the gate it closed opens again.
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (panelType != PanelShowOrHide.Show || !closedTheGate) return;
+        closedTheGate = false;
+        if (!IsOver(eventData.HoveredObject)) GameBase.isDisableInput = false;
+    }
+
+    private bool IsOver(GameObject? hovered)
+    {
+        for (var t = hovered?.Transform; t != null; t = t.Parent)
+            if (t == Transform) return true;
+        return false;
     }
 
     /// <summary>The button's click: the stack operation between two clicks of the sound service.</summary>

@@ -14,7 +14,7 @@ public class InterstitialAndBannerTests
         Assert.True(rig.AdMob.isInterstialAdPresent);
         Assert.Contains(rig.Events(AppAnalyticsSdk.ServiceName), e => e.Event == "ADS_INT_Level_Complete_Interstitial");
         Assert.Contains(rig.Events(EventAnalyticsSdk.ServiceName, "design"), e => e.Text("eventId") == "ADS_INTER_Level_Complete_Interstitial");
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         Assert.True(rig.World.Log.Contains("Interstitial dismissed"));
     }
 
@@ -32,7 +32,7 @@ public class InterstitialAndBannerTests
         Assert.Equal(removed ? "before" : "Level_Fail_Interstitial", AdsManagerQZ.AdPlacement);
         Assert.Equal(!removed, rig.Sdk.Presentation.Current != null);
         Assert.Equal(removed, rig.Events(EventAnalyticsSdk.ServiceName, "design").Count == 0);
-        if (!removed) rig.WatchAndClose();
+        if (!removed) rig.Session.FinishAd();
 
         rig.Ads.ShowBanner();
         var banner = Assert.Single(rig.Sdk.Presentation.Banners, b => b.Network == "Mediation");
@@ -40,7 +40,7 @@ public class InterstitialAndBannerTests
 
         int rewards = 0;
         rig.Ads.ShowRewardedAd(() => rewards++, "Gun_Ad_Unlock");
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         Assert.Equal(1, rewards);
     }
 
@@ -62,7 +62,7 @@ public class InterstitialAndBannerTests
         rig.Ads.ShowInterstitial("Level_Complete_Interstitial");
         Assert.Equal("Ad network", rig.Sdk.Presentation.Current?.Network);
         Assert.True(rig.AdMob.isInterstialAdPresent);
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
 
         rig.Ads.ShowInterstitial("Level_Fail_Interstitial"); // the reload is still on its way
         Assert.Null(rig.Sdk.Presentation.Current);

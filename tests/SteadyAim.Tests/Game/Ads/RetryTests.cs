@@ -32,7 +32,7 @@ public class RetryTests
         rig.Sdk.Mediation.Settings.FailLoads = true;
         if (rewarded) rig.Ads.ShowRewardedAd(() => { }, "3X_Cash_Reward");
         else rig.Ads.ShowInterstitial("Level_Fail_Interstitial");
-        rig.WatchAndClose(); // the close reloads, and that load fails
+        rig.Session.FinishAd(); // the close reloads, and that load fails
         double failedAt = loads[^1];
         rig.Seconds(2.1f);
         Assert.Equal(afterSuccess + 2, loads.Count);

@@ -17,13 +17,13 @@ public class RevenueTests
         using var rig = new AdsRig(inEea: false).StartUp();
         rig.Firebase._firebaseInitialized = true;
         rig.Ads.ShowRewardedAd(() => { }, "3X_Cash_Reward"); // mediation: 0.014
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Sdk.Mediation.Settings.FillRate = 0;
         rig.Seconds(1f);
         rig.Ads.ShowInterstitial("Level_Fail_Interstitial"); // mediation interstitial still ready from start-up
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Ads.ShowInterstitial("Level_Fail_Interstitial"); // the ad network's: 6000 millionths
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
 
         double total = (float)0.014;
         total = (float)(total + 0.007);
@@ -33,6 +33,36 @@ public class RevenueTests
         Assert.Equal(3, rig.Events(AppMetricsSdk.ServiceName, "ad_revenue").Count);
         Assert.Equal(3, rig.Events(AppAnalyticsSdk.ServiceName, "paid_ad_impression").Count);
         Assert.Single(rig.Events(AppAnalyticsSdk.ServiceName, "Paid_3X_Cash_Reward"));
+    }
+
+    [Fact]
+    public void Ad_unit_identifiers_stay_out_of_the_debug_log_and_reach_the_revenue_reports()
+    {
+        using var rig = new AdsRig(inEea: false).StartUp();
+        rig.Firebase._firebaseInitialized = true;
+        rig.Ads.ShowBanner();
+        rig.Ads.InitializeBannerAds();
+        rig.Ads.ShowRewardedAd(() => { }, "3X_Cash_Reward");
+        rig.Session.FinishAd();
+        rig.Sdk.Mediation.Settings.FillRate = 0;
+        rig.Seconds(1f);
+        rig.Ads.ShowInterstitial("Level_Fail_Interstitial");
+        rig.Session.FinishAd();
+        rig.Ads.ShowInterstitial("Level_Fail_Interstitial");
+        rig.Session.FinishAd();
+        rig.Seconds(2f);
+
+        string[] units =
+        [
+            rig.Ads.simpleBannerAdUnitId, rig.Ads.InterstitialAdUnitId, rig.Ads.RewardedAdUnitId, rig.Ads.MRecAdUnitId,
+            rig.AdMob.bannerID, rig.AdMob.rectbannerID, rig.AdMob.interstitialID, rig.AdMob.rewardedID, rig.AdMob.appOpenID,
+        ];
+        Assert.Contains(rig.World.Log.Recent, l => l.Contains("EnterMax"));
+        foreach (var unit in units.Where(u => u.Length > 0).Distinct())
+            Assert.DoesNotContain(rig.World.Log.Recent, l => l.Contains(unit, StringComparison.Ordinal));
+        var revenue = rig.Events(AttributionSdk.ServiceName, "ad_revenue");
+        Assert.Contains(revenue, e => e.Text("unit") == rig.Ads.RewardedAdUnitId);
+        Assert.Contains(revenue, e => e.Text("unit") == rig.AdMob.interstitialID);
     }
 
     [Fact]

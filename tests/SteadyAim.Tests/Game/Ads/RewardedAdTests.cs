@@ -14,7 +14,7 @@ public class RewardedAdTests
         Assert.Equal("Gun_Ad_Unlock", AdsManagerQZ.AdPlacement);
         Assert.Equal(PresentedAdKind.Rewarded, rig.Sdk.Presentation.Current?.Kind);
         Assert.Null(rig.Sdk.Toasts.Current);
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         rig.Seconds(10f);
         Assert.Equal(1, rewards);
         var ad = Assert.Single(rig.Events(EventAnalyticsSdk.ServiceName, "ad"));
@@ -52,7 +52,7 @@ public class RewardedAdTests
         Assert.Equal("AppLovin", failure.Text("adSdkName"));
         Assert.Equal("Claimed_New_Item", failure.Text("adPlacement"));
 
-        rig.WatchAndClose();
+        rig.Session.FinishAd();
         Assert.Equal(1, rewards);
         Assert.True(rig.World.Log.Contains("Rewarded ad granted a reward: 1"));
         Assert.Contains(rig.Events(EventAnalyticsSdk.ServiceName, "ad"), e => e.Text("action") == "Show" && e.Text("adSdkName") == "Admob");
@@ -100,5 +100,59 @@ public class RewardedAdTests
         rig.Frames(2);
         Assert.Equal(before + 1, loads);
         Assert.Equal(0, rewards);
+    }
+
+    public static TheoryData<string, float> FaultyRewards => new()
+    {
+        { "Mediation", 0f },
+        { "Mediation", 2f },
+        { "Ad network", 0f },
+        { "Ad network", 2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(FaultyRewards))]
+    public void A_repeated_or_late_reward_callback_runs_the_request_s_action_once(string network, float lateSeconds)
+    {
+        using var rig = new AdsRig(inEea: false, configure: sdk =>
+        {
+            if (network != "Mediation") sdk.Mediation.Settings.FillRate = 0;
+            sdk.Mediation.Settings.RewardCallbacks = sdk.AdNetwork.Settings.RewardCallbacks = 3;
+            sdk.Mediation.Settings.LateRewardSeconds = sdk.AdNetwork.Settings.LateRewardSeconds = lateSeconds;
+        }).StartUp();
+        int first = 0, second = 0;
+        rig.Ads.ShowRewardedAd(() => first++, "State_Button_Pressed");
+        Assert.Equal(network, rig.Sdk.Presentation.Current?.Network);
+        rig.Session.FinishAd();
+        rig.Seconds(lateSeconds + 1f);
+        Assert.Equal(1, first);
+
+        // The next request, closed early, takes none of the first one's callbacks and earns nothing.
+        rig.Ads.ShowRewardedAd(() => second++, "Claimed_New_Item");
+        Assert.True(rig.Sdk.Presentation.Close());
+        rig.Seconds(lateSeconds + 1f);
+        Assert.Equal(1, first);
+        Assert.Equal(0, second);
+    }
+
+    [Fact]
+    public void A_late_back_end_reward_after_a_newer_request_pays_its_own_request_only()
+    {
+        using var rig = new AdsRig(inEea: false, configure: sdk =>
+        {
+            sdk.Mediation.Settings.FillRate = 0;
+            sdk.AdNetwork.Settings.LateRewardSeconds = 3f;
+        }).StartUp();
+        int first = 0, second = 0;
+        rig.Ads.ShowRewardedAd(() => first++, "State_Button_Pressed");
+        rig.Session.FinishAd();
+        rig.Seconds(1f);
+        rig.Ads.ShowRewardedAd(() => second++, "Claimed_New_Item");
+        Assert.Equal("Ad network", rig.Sdk.Presentation.Current?.Network);
+        Assert.True(rig.Sdk.Presentation.Close());
+        rig.Seconds(4f);
+
+        Assert.Equal(1, first);
+        Assert.Equal(0, second);
     }
 }

@@ -44,6 +44,19 @@ public sealed class SplashConsentTests : IDisposable
         Assert.True(t.Until(() => t.World.Scenes.ActiveBuildIndex == GameScenes.Gameplay, 60 * 9));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_dialog_buttons_click_like_every_other_button(bool consent)
+    {
+        t.World.Scenes.LoadSceneNow(GameScenes.Splash);
+        Assert.True(t.Until(() => t.World.Sdk().Presentation.ConsentDialog != null, 600));
+        Frames(2);
+        Click(consent ? AdOverlayCanvas.ConsentButtonPosition : AdOverlayCanvas.DoNotConsentButtonPosition);
+        Assert.Null(t.World.Sdk().Presentation.ConsentDialog);
+        Assert.True(t.World.Audio.IsPlayingClip(SoundManager.instance!.clickSound!), "no click sound");
+    }
+
     [Fact]
     public void A_dialog_that_comes_after_the_privacy_answer_holds_the_bar_and_it_fills_on_after()
     {

@@ -17,11 +17,7 @@ public sealed class AimRig : IFrameStepper, IDisposable
         World.Scenes.Build(() =>
         {
             Rig = new GameplayRig(World);
-            Rig.Ui = new GameObject("UIManager").AddComponent<UIManager>();
-            Rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
-            GameplayHudControls.Build(Rig);
-            GameplayHudOverlays.Build(Rig);
-            GameplayHudRoutes.Build(Rig);
+            GameplayScene.BuildHud(Rig);
             new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
             Player = PlayerAim.Build(Rig, FigureStandIn.Mount(World));
             Gm = new GameObject("GameManager").AddComponent<GameManager>(g =>

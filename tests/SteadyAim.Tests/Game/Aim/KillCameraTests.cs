@@ -35,6 +35,7 @@ public class KillCameraTests
         Assert.False(a.Ui.sniperButton!.ActiveSelf);
         Assert.NotEmpty(a.Ui.disableBulletUI);
         foreach (var hud in a.Ui.disableBulletUI) Assert.False(hud.ActiveSelf);
+        Assert.False(a.Ui.IndicatorPanel!.ActiveSelf, "the hold-drag-release pill stays off under the kill camera");
         var brain = a.World.FindObjectOfType<CameraBrain>()!;
         Assert.Equal(BrainUpdateMethod.FixedUpdate, brain.UpdateMethod);
         Assert.True(brain.DefaultBlend.IsCut);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using SteadyAim.Engine;
 using SteadyAim.Sdk;
 using SteadyAim.Scenes;
@@ -70,12 +69,13 @@ public sealed class WaveRig : IDisposable
         Frames(1);
     }
 
-    /// <summary>Lists civilians as a Civilian checkpoint would.</summary>
+    /// <summary>Lists civilians as a Civilian checkpoint does when reached.</summary>
     public void ListCivilians(params EnemyAI[] civilians)
     {
-        foreach (var c in civilians) Level.Civilian.Add(c.GameObject);
-        // The count is the level controller's private working field, written by its Civilian checkpoint step.
-        typeof(GameManager).GetField("totalCivilian", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(Level, civilians.Length);
+        var objects = new GameObject[civilians.Length];
+        for (int i = 0; i < civilians.Length; i++) objects[i] = civilians[i].GameObject;
+        Checkpoint.Civilians = objects;
+        Level.GetCivilian();
     }
 
     /// <summary>The player stands up to aim, as the player controller would set it.</summary>
@@ -85,16 +85,11 @@ public sealed class WaveRig : IDisposable
         Level.IsStanding = aiming;
     }
 
+    // Plain frames, with no wait on SDK work: the fight's allocation budget is measured across them.
     public void Frames(int count) => T.Frames(count);
     public void Seconds(float seconds) => T.Seconds(seconds);
 
-    public List<SdkLoggedEvent> Events(string service, string name)
-    {
-        var found = new List<SdkLoggedEvent>();
-        foreach (var e in World.Sdk().EventLog.ReadAll())
-            if (e.Service == service && e.Event == name) found.Add(e);
-        return found;
-    }
+    public List<SdkLoggedEvent> Events(string service, string name) => Session.Events(service, name);
 
     private GameObject Inactive(string name)
     {

@@ -1,11 +1,22 @@
+using System.Numerics;
 using SteadyAim.Engine;
 using SteadyAim.Scenes;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
+using Kind = EnemyAI.EnemtAIType;
 
 namespace SteadyAim.Tests.Game.Level;
 
 public class CharacterTests
 {
+    // Every kind of character: plain enemies (the last one on the phone), a patrol, a civilian, a boss and a bystander.
+    private static LayoutData OneOfEachKind => Street(
+        [Fight("e1", "p1"), Civilians("e2", "c1"), Fight("boss", "e3")],
+        Patrol("p1", new Vector3(-4f, 0f, 42f), new Vector3(4f, 0f, 42f)),
+        Character("boss", Kind.Boss, new Vector3(0f, 0f, 70f)),
+        Character("e3", Kind.Simple, new Vector3(3f, 0f, 66f)) with { Phone = true },
+        Character("b1", Kind.NPC, new Vector3(-7f, 0f, 20f), facing: 90f));
+
     private static List<EnemyAI> Everyone(GameplayWorld g) => g.Level.activeLevel!.GetComponentsInChildren<EnemyAI>(includeInactive: true);
 
     private static List<string> Tags(EnemyAI ai) => ai.SelfCollider.Select(c => c.GameObject.Tag).ToList();
@@ -13,9 +24,10 @@ public class CharacterTests
     [Fact]
     public void Each_kind_gets_its_hit_boxes_gun_and_settings()
     {
-        using var g = GameplayWorld.AtLevel(9);
+        using var g = GameplayWorld.On(OneOfEachKind);
         g.Frames(1);
         var all = Everyone(g);
+        Assert.Equal(Enum.GetValues<Kind>().Order(), all.Select(ai => ai.AIType).Distinct().Order());
         foreach (var ai in all)
         {
             Assert.NotNull(ai.GameObject.GetComponent<Animator>()?.Controller);
@@ -54,7 +66,7 @@ public class CharacterTests
     [Fact]
     public void Characters_of_one_look_share_their_meshes_and_other_looks_do_not()
     {
-        using var g = GameplayWorld.AtLevel(9);
+        using var g = GameplayWorld.On(OneOfEachKind);
         g.Frames(1);
         var all = Everyone(g);
         var enemies = all.Where(ai => ai.AIType == EnemyAI.EnemtAIType.Simple).ToList();
@@ -96,7 +108,7 @@ public class CharacterTests
     [InlineData("shot")]
     public void An_enemy_hit_in_the_frame_of_its_alert_or_shot_dies_and_reports_its_death(string sameFrame)
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         Assert.True(g.UntilFighting(), "never reached the first wave: " + g.State());
         var level = g.Level;
         var enemy = g.FirstLivingEnemy()!;
@@ -119,7 +131,7 @@ public class CharacterTests
     [Fact]
     public void Holding_the_aim_raises_the_scope_through_the_aim_clip()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         Assert.True(g.Until(() => g.Level.IsWaitingOnPoint, 5f));
         var player = PlayerController.instance ?? g.Player.GameObject.AddComponent<PlayerController>();
         PlayerController.instance = player;
@@ -142,7 +154,7 @@ public class CharacterTests
     [Fact]
     public void The_player_is_kept_out_of_the_aim_ray_and_meets_checkpoints_through_a_kinematic_body()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var root = g.Player.GameObject;
         Assert.True(root.GetComponent<Rigidbody>()!.IsKinematic);

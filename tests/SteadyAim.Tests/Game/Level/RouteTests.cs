@@ -1,16 +1,23 @@
 using System.Numerics;
-using System.Reflection;
 using SteadyAim.Engine;
+using SteadyAim.Scenes;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
 
 namespace SteadyAim.Tests.Game.Level;
 
 public class RouteTests
 {
+    // Fights joined by a jump and then a slide.
+    private static LayoutData JumpAndSlide => Street(Fight("e1"), Jump(), Fight("e2", "e3"), Slide(), Fight("e4", "e5"));
+
+    // A fight, a bomb to plant, a hostage held by its captor, and the last fight.
+    private static LayoutData BombAndHostage => Street(Fight("e1", "e2"), Bomb(), Hostage("e3"), Fight("e4", "e5"));
+
     [Fact]
     public void The_player_walks_at_five_units_a_second_and_stops_at_a_fighting_checkpoint()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var start = g.Player.Position;
         g.Seconds(1f);
@@ -29,7 +36,7 @@ public class RouteTests
     [Fact]
     public void Walking_lands_exactly_on_a_near_point_and_a_closed_input_gate_holds_it()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var target = g.Level.CheckPoints[1];
         g.CheckPoint(1).GetComponent<Collider>()!.Enabled = false;
@@ -47,7 +54,7 @@ public class RouteTests
     [Fact]
     public void Each_checkpoint_fires_once_and_going_on_is_locked_until_the_next_trigger()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         Assert.True(g.Until(() => g.Level.IsWaitingOnPoint, 5f));
         var level = g.Level;
 
@@ -75,7 +82,7 @@ public class RouteTests
     [Fact]
     public void Going_on_from_the_last_checkpoint_does_nothing()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var level = g.Level;
         level.ActiveCheckPoint = level.totalCheckPoints - 1;
@@ -90,7 +97,7 @@ public class RouteTests
     [InlineData(-1)]
     public void A_checkpoint_of_an_unknown_type_is_walked_past(int type)
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         Assert.Equal(CheckPointsHandler.ChechkPointType.None, g.CheckPoint(1).state);
         g.CheckPoint(1).state = (CheckPointsHandler.ChechkPointType)type;
         Assert.True(g.UntilFighting(), "never reached the first wave: " + g.State());
@@ -102,7 +109,7 @@ public class RouteTests
     [Fact]
     public void A_jump_checkpoint_carries_the_player_on_to_the_next_fight()
     {
-        using var g = GameplayWorld.AtLevel(2);
+        using var g = GameplayWorld.On(JumpAndSlide);
         Assert.True(g.Until(() => g.Level.IsWaitingOnPoint, 5f));
         g.Level.GoToNextPoint();
         Assert.True(g.Until(() => g.Level.ActiveCheckPoint == 2, 5f));
@@ -116,7 +123,7 @@ public class RouteTests
     [Fact]
     public void A_slide_turns_to_the_next_point_at_once_and_never_stops_walking()
     {
-        using var g = GameplayWorld.AtLevel(2);
+        using var g = GameplayWorld.On(JumpAndSlide);
         g.Frames(1);
         var level = g.Level;
         level.ActiveCheckPoint = 3;
@@ -130,7 +137,7 @@ public class RouteTests
     [Fact]
     public void A_bomb_checkpoint_puts_the_gun_on_the_back_and_shows_its_bomb_and_camera()
     {
-        using var g = GameplayWorld.AtLevel(4);
+        using var g = GameplayWorld.On(BombAndHostage);
         g.Frames(1);
         var level = g.Level;
         level.ActiveCheckPoint = 1;
@@ -144,7 +151,7 @@ public class RouteTests
     [Fact]
     public void A_planted_bomb_shows_its_charge_then_its_pole_and_then_the_route_goes_on()
     {
-        using var g = GameplayWorld.AtLevel(4);
+        using var g = GameplayWorld.On(BombAndHostage);
         g.Frames(1);
         var level = g.Level;
         level.ActiveCheckPoint = 1;
@@ -167,7 +174,7 @@ public class RouteTests
     [Fact]
     public void A_civilian_checkpoint_lists_its_civilians_once_reached()
     {
-        using var g = GameplayWorld.AtLevel(8);
+        using var g = GameplayWorld.On(Street(Civilians("e1", "e2", "c1"), Fight("e3")));
         Assert.True(g.Until(() => g.Level.IsWaitingOnPoint, 5f));
         Assert.Equal(g.CheckPoint(0).Civilians, g.Level.Civilian);
     }
@@ -175,7 +182,7 @@ public class RouteTests
     [Fact]
     public void A_hostage_checkpoint_shows_its_hostage()
     {
-        using var g = GameplayWorld.AtLevel(4);
+        using var g = GameplayWorld.On(BombAndHostage);
         g.Frames(1);
         var level = g.Level;
         level.ActiveCheckPoint = 2;
@@ -187,7 +194,7 @@ public class RouteTests
     [Fact]
     public void Health_grows_a_tenth_a_second_to_full_only_while_no_finger_is_down_and_time_runs()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var level = g.Level;
         level.HealthFill = new GameObject("Health").AddComponent<Image>();
@@ -219,8 +226,7 @@ public class RouteTests
     [InlineData(-370f, -10f)]
     public void WrapAngle_brings_down_only_angles_above_180(float angle, float wrapped)
     {
-        var wrap = typeof(GameManager).GetMethod("WrapAngle", BindingFlags.NonPublic | BindingFlags.Static)!;
-        Assert.Equal(wrapped, (float)wrap.Invoke(null, [angle])!, 3);
+        Assert.Equal(wrapped, GameManager.WrapAngle(angle), 3);
     }
 
     [Theory]
@@ -229,7 +235,7 @@ public class RouteTests
     [InlineData(0.5f)]
     public void A_turn_lasts_one_over_speed_seconds_and_targets_the_point(float speed)
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var level = g.Level;
         level.speed = speed;
@@ -238,7 +244,7 @@ public class RouteTests
         target.Position = g.Player.Position + new Vector3(10f, 0.5f, 0f);
         level.StartRotating(target);
         Assert.Same(target, level.activeEnemy);
-        var routine = (Routine)typeof(GameManager).GetField("LookCoroutine", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(level)!;
+        var routine = level.RunningTurn!;
         int frames = (int)MathF.Round(60f / speed);
         g.Frames(frames - 2);
         Assert.False(routine.IsDone);
@@ -250,24 +256,23 @@ public class RouteTests
     [Fact]
     public void A_new_turn_stops_the_one_before()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var level = g.Level;
-        var field = typeof(GameManager).GetField("LookCoroutine", BindingFlags.NonPublic | BindingFlags.Instance)!;
         var left = new GameObject("Left").Transform;
         left.Position = g.Player.Position + new Vector3(-10f, 0.5f, 0f);
         level.StartRotating(left);
-        var first = (Routine)field.GetValue(level)!;
+        var first = level.RunningTurn!;
         level.RotateToEnemy(left);
         Assert.True(first.IsDone);
         level.StopRotating();
-        Assert.Null(field.GetValue(level));
+        Assert.Null(level.RunningTurn);
     }
 
     [Fact]
     public void Rifle_and_pistol_modes_swap_the_guns_scopes_and_free_look()
     {
-        using var g = GameplayWorld.AtLevel(3, gun: 5);
+        using var g = GameplayWorld.On(FightWalkFight, gun: 5);
         g.Frames(1);
         var level = g.Level;
         level.Scope = new GameObject("RifleScope");
@@ -293,7 +298,7 @@ public class RouteTests
     [Fact]
     public void The_scope_comes_up_only_while_the_aim_is_held()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var level = g.Level;
         var events = g.Player.GameObject.GetComponent<PlayerManager>()!;

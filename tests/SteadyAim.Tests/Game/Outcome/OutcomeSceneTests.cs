@@ -1,5 +1,6 @@
 using SteadyAim.Engine;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
 
 namespace SteadyAim.Tests.Game.Outcome;
 
@@ -46,5 +47,22 @@ public class OutcomeSceneTests
                 bound.Add(listener.MethodName);
             }
         Assert.Equal(new[] { nameof(UIManager.LevelFailed), nameof(UIManager.GoToHome) }, bound);
+    }
+
+    [Theory]
+    [InlineData("health")]
+    [InlineData("civilian")]
+    public void A_lost_level_plays_the_fail_sound_over_lowered_music(string failure)
+    {
+        using var g = GameplayWorld.On(FightWalkFight);
+        var sounds = SoundManager.instance!;
+        Assert.Equal(1f, sounds.musicSource.Volume);
+
+        if (failure == "health") g.Level.LevelFailedByHealthDown();
+        else g.Level.LevelFailedByKillingCivilian();
+        g.Frames(1);
+
+        Assert.Equal(0.2f, sounds.musicSource.Volume);
+        Assert.True(g.World.Audio.IsPlayingClip(sounds.failSound!), "no fail sound");
     }
 }

@@ -45,6 +45,14 @@ public class VictoryTests
     }
 
     [Fact]
+    public void Victory_at_the_largest_level_number_keeps_it_rather_than_wrapping()
+    {
+        using var rig = ClearedLastWave(int.MaxValue);
+        rig.Level.CheckWaveStatus();
+        Assert.Equal(int.MaxValue, rig.World.Prefs.GetInt("LevelNumber"));
+    }
+
+    [Fact]
     public void Two_wave_checks_at_the_last_checkpoint_win_once_with_one_report_of_the_old_number()
     {
         using var rig = ClearedLastWave(4);

@@ -7,7 +7,7 @@ public class FailurePlaythroughTests
     [Fact]
     public void Holding_the_aim_under_the_fire_of_an_alerted_wave_loses_the_level_to_health()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.AtLevel(0, layouts: PlaythroughLayouts.Both);
         Assert.True(g.UntilFighting(), "never crouched at the first checkpoint: " + g.State());
         Assert.Equal(0, g.Level.ActiveCheckPoint);
 
@@ -25,11 +25,11 @@ public class FailurePlaythroughTests
     }
 
     [Fact]
-    public void Shooting_a_civilian_at_the_civilian_checkpoint_of_layout_1_loses_the_level_after_its_fall()
+    public void Shooting_a_civilian_at_a_civilian_checkpoint_of_level_1_loses_the_level_after_its_fall()
     {
-        using var g = GameplayWorld.AtLevel(1);
-        g.PlayUntilCheckpoint(2);
-        Assert.Equal(CheckPointsHandler.ChechkPointType.Civilian, g.CheckPoint(2).state);
+        using var g = GameplayWorld.AtLevel(1, layouts: PlaythroughLayouts.Both);
+        g.PlayUntilCheckpoint(PlaythroughLayouts.MarketCivilianCheckpoint);
+        Assert.Equal(CheckPointsHandler.ChechkPointType.Civilian, g.CheckPoint(PlaythroughLayouts.MarketCivilianCheckpoint).state);
 
         var civilian = g.ShootCivilian();
         Assert.True(civilian.IsDead, "the civilian was not hit: " + g.State());

@@ -11,7 +11,7 @@ public class SessionPlaythroughTests
     [Fact]
     public void From_the_splash_level_0_is_won_level_1_is_lost_and_the_retry_opens_it_again_after_the_interstitial()
     {
-        using var g = GameplayWorld.FromSplash();
+        using var g = GameplayWorld.FromSplash(layouts: PlaythroughLayouts.Both);
         g.UntilLoaded(GameScenes.Gameplay);
         Assert.Equal(0, g.World.Prefs.GetInt("LevelNumber"));
         g.PlayToVictory(GameplayWorld.Body);
@@ -47,11 +47,11 @@ public class SessionPlaythroughTests
     [Fact]
     public void Winning_level_1_leads_through_the_new_item_panel_to_the_menu()
     {
-        using var g = GameplayWorld.FromSplash(level: 1);
+        using var g = GameplayWorld.FromSplash(level: 1, layouts: PlaythroughLayouts.Both);
         g.UntilLoaded(GameScenes.Gameplay);
         g.PlayToVictory(GameplayWorld.Head, GameplayWorld.Body);
         Assert.Equal(2, g.World.Prefs.GetInt("LevelNumber"));
-        foreach (var c in g.CheckPoint(2).Civilians)
+        foreach (var c in g.CheckPoint(PlaythroughLayouts.MarketCivilianCheckpoint).Civilians)
             Assert.False(c.GetComponent<EnemyAI>()!.IsDead, $"civilian {c.Name} was shot");
 
         var ui = g.Screens;
@@ -67,7 +67,7 @@ public class SessionPlaythroughTests
     [Fact]
     public void The_player_of_a_second_gameplay_scene_is_bound_to_its_own_level_controller()
     {
-        using var g = GameplayWorld.FromSplash();
+        using var g = GameplayWorld.FromSplash(layouts: PlaythroughLayouts.Both);
         g.UntilLoaded(GameScenes.Gameplay);
         g.World.Scenes.LoadScene(GameScenes.Gameplay);
         g.UntilLoaded(GameScenes.Gameplay);

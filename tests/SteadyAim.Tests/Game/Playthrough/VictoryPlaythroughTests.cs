@@ -7,9 +7,9 @@ namespace SteadyAim.Tests.Game.Playthrough;
 public class VictoryPlaythroughTests
 {
     [Fact]
-    public void Layout_0_is_won_with_head_and_body_hits_and_the_results_pay_for_them()
+    public void Level_0_is_won_with_head_and_body_hits_and_the_results_pay_for_them()
     {
-        using var g = GameplayWorld.AtLevel(0);
+        using var g = GameplayWorld.AtLevel(0, layouts: PlaythroughLayouts.Both);
         PlayerPrefsManager.coinsCount = 100;
 
         g.PlayToVictory(GameplayWorld.Head, GameplayWorld.Body, GameplayWorld.Head);

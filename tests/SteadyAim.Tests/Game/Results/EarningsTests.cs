@@ -96,6 +96,22 @@ public class EarningsTests
     }
 
     [Fact]
+    public void A_full_purse_stays_full_through_the_earnings_and_the_tripling()
+    {
+        using var g = new GameplayWorld().ReadyForResults();
+        var ui = g.Screens;
+        PlayerPrefsManager.LevelNumber = 1;
+        PlayerPrefsManager.coinsCount = int.MaxValue - 100;
+        ui.LevelComplete();
+        g.Seconds(4.5f);
+        Assert.Equal(int.MaxValue, PlayerPrefsManager.coinsCount);
+
+        g.Click(ui.Reward3XButton[0]);
+        g.FinishAd();
+        Assert.Equal(int.MaxValue, PlayerPrefsManager.coinsCount);
+    }
+
+    [Fact]
     public void A_watched_tripling_ad_adds_two_more_thirds_and_counts_on_to_the_tripled_amount_once()
     {
         using var g = new GameplayWorld().ReadyForResults();
@@ -141,5 +157,59 @@ public class EarningsTests
         Assert.Equal(500, PlayerPrefsManager.coinsCount);
         Assert.Equal("500", ui.LevelEarningText[0].Content);
         Assert.True(ui.Reward3XButton[0].Interactable);
+    }
+
+    // A session of tripling attempts against a network that repeats and delays its reward callbacks, on the
+    // mediation ad or the back end's; the tripling is paid once if any attempt was watched to the end, else never.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Faulty_reward_callbacks_pay_the_tripling_exactly_once(int seed)
+    {
+        using var g = new GameplayWorld().ReadyForResults();
+        var rng = new Random(seed);
+        var sdk = g.World.Sdk();
+        sdk.Mediation.Settings.RewardCallbacks = rng.Next(1, 5);
+        sdk.AdNetwork.Settings.RewardCallbacks = rng.Next(1, 5);
+        sdk.Mediation.Settings.LateRewardSeconds = rng.Next(3) * 0.7f;
+        sdk.AdNetwork.Settings.LateRewardSeconds = rng.Next(3) * 0.7f;
+        var ui = g.Screens;
+        PlayerPrefsManager.LevelNumber = 1;
+        PlayerPrefsManager.coinsCount = 0;
+        ui.LevelComplete();
+        g.Seconds(4.5f);
+        int single = PlayerPrefsManager.coinsCount;
+
+        bool watched = false;
+        var story = new List<string>();
+        for (int attempt = 0; attempt < 6 && ui.Reward3XButton[0].Interactable; attempt++)
+        {
+            // Decides whether the mediation ad reloads after this show, so the next attempt may go to the back end.
+            sdk.Mediation.Settings.FillRate = rng.Next(2);
+            g.Click(ui.Reward3XButton[0]);
+            var ad = sdk.Presentation.Current;
+            if (ad?.Kind != PresentedAdKind.Rewarded)
+            {
+                // No rewarded ad to hand, or the app-open ad of the return from an early-closed one.
+                story.Add(ad == null ? "no ad" : $"{ad.Kind} closed");
+                if (ad != null) g.FinishAd();
+                g.Seconds(1f);
+                continue;
+            }
+            bool toEnd = rng.Next(3) > 0;
+            story.Add($"{ad.Network} {(toEnd ? "watched" : "closed early")}");
+            watched |= toEnd;
+            g.FinishAd(toEnd);
+            g.Seconds(rng.Next(3) * 0.5f);
+        }
+        g.Seconds(3f);
+
+        string told = $"seed {seed}: {string.Join(", ", story)}";
+        Assert.True(PlayerPrefsManager.coinsCount == (watched ? 3 * single : single), $"{told}: {PlayerPrefsManager.coinsCount} coins of {single}");
+        Assert.Equal(watched, !ui.Reward3XButton[0].Interactable);
     }
 }

@@ -37,6 +37,29 @@ public class ResultsSceneTests
         Assert.True(Under(ui.GunFill!.Transform, panels[0]));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_results_and_new_item_cards_fit_between_the_top_of_the_screen_and_the_banner(int width, int height)
+    {
+        using var g = new GameplayWorld();
+        g.World.Input.SetScreenSize(width, height);
+        var ui = g.Screens;
+        // The banner strip: a 50-point banner across the bottom.
+        float bannerTop = 50f * BannerLayout.PointsToCanvas;
+        foreach (var panel in new[] { ui.VictoryPanel!, ui.VictoryPanelNoReward!, ui.NewItemPanel! })
+        {
+            panel.SetActive(true);
+            g.Frames(1);
+            var card = panel.Transform.Find("Card")!.GameObject.GetComponent<RectTransform>()!.CanvasBounds;
+            float canvasHeight = g.World.Ui.CanvasSize.Y;
+            Assert.True(card.Y >= bannerTop, $"{panel.Name} at {width}x{height}: its bottom {card.Y:F0} runs under the banner ({bannerTop:F0})");
+            Assert.True(card.Y + card.Height <= canvasHeight, $"{panel.Name} at {width}x{height}: its top {card.Y + card.Height:F0} is off the screen ({canvasHeight:F0})");
+            panel.SetActive(false);
+        }
+    }
+
     private static bool Under(Transform child, Transform root)
     {
         for (var t = child.Parent; t != null; t = t.Parent)

@@ -148,6 +148,32 @@ public class RewardTrackTests
         Assert.Equal(to, fill.FillAmount, 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_new_item_panel_shows_the_item_claimed_only_once_its_ad_is_watched(bool watched)
+    {
+        using var g = new GameplayWorld().ReadyForResults();
+        var ui = g.Screens;
+        PlayerPrefsManager.LevelNumber = 2;
+        ui.ActiveReward = 5;
+        ui.IsRewardAvailable = true;
+        ui.ActivateRewardImages();
+        ui.NewItemPanel!.SetActive(true);
+        var claim = Find(ui.NewItemPanel, "ClaimButton");
+        var claimed = ui.NewItemPanel.Transform.Find("Card")!.Find("Claimed")!.GameObject;
+        g.Frames(1);
+        Assert.True(claim.GameObject.ActiveInHierarchy);
+        Assert.False(claimed.ActiveInHierarchy);
+
+        g.Click(claim);
+        g.FinishAd(watchToEnd: watched);
+        g.Frames(1);
+
+        Assert.Equal(!watched, claim.GameObject.ActiveInHierarchy);
+        Assert.Equal(watched, claimed.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_watched_claim_ad_on_the_new_item_panel_grants_the_item_and_the_panel_stays()
     {

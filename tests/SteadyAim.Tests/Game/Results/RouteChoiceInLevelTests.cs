@@ -1,24 +1,25 @@
 using SteadyAim.Engine;
 using SteadyAim.Sdk;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
 
 namespace SteadyAim.Tests.Game.Results;
 
-/// <summary>The route choice of layout 5 as the player meets it: reached by clearing the first wave, answered by real clicks.</summary>
+/// <summary>A route choice as the player meets it: reached by clearing the first wave, answered by real clicks.</summary>
 public class RouteChoiceInLevelTests
 {
-    private const int Layout = 5;
-    private const int Choice = 1; // checkpoint 1 of layout 5 is its route choice
+    private const int ChoiceStop = 1;
 
+    // A four-way choice after the first wave; every checkpoint it can lead to is a fight.
     private static GameplayWorld AtTheChoice(bool adsPauseTheApp = true)
     {
-        var g = GameplayWorld.AtLevel(Layout);
+        var g = GameplayWorld.On(Street(Fight("e1"), Choice(4), Fight("e2", "e3"), Civilians("e4", "c1"), Fight("e5"), Fight("e6", "e7")));
         g.World.Sdk().Presentation.Settings.FullScreenAdsPauseApplication = adsPauseTheApp;
-        Assert.Equal(CheckPointsHandler.ChechkPointType.StateCp, g.CheckPoint(Choice).state);
+        Assert.Equal(CheckPointsHandler.ChechkPointType.StateCp, g.CheckPoint(ChoiceStop).state);
         Assert.True(g.UntilFighting(), "never reached the first wave: " + g.State());
         Assert.True(g.ShootEnemy(GameplayWorld.Body), "the first enemy did not die: " + g.State());
         Assert.True(g.Until(() => UIManager.instance!.timerBar!.ActiveSelf, 10f), "the route choice never opened: " + g.State());
-        Assert.Equal(Choice, g.Level.ActiveCheckPoint);
+        Assert.Equal(ChoiceStop, g.Level.ActiveCheckPoint);
         return g;
     }
 
@@ -33,11 +34,11 @@ public class RouteChoiceInLevelTests
     {
         using var g = AtTheChoice();
         g.Click(RouteButton(1));
-        Assert.True(g.Until(() => FightingAt(g, Choice + 1), 10f), "never stopped at the next fight: " + g.State());
+        Assert.True(g.Until(() => FightingAt(g, ChoiceStop + 1), 10f), "never stopped at the next fight: " + g.State());
 
         // Well past the countdown: the wave is still there, and so is the player.
         g.Seconds(8f);
-        Assert.True(FightingAt(g, Choice + 1), "the player left a living wave: " + g.State());
+        Assert.True(FightingAt(g, ChoiceStop + 1), "the player left a living wave: " + g.State());
     }
 
     [Theory]
@@ -56,9 +57,9 @@ public class RouteChoiceInLevelTests
         g.Seconds(presentation.Current!.CountdownSeconds + 2f);
         g.FinishAd(watchToEnd: false);
 
-        int target = Choice + 3;
+        int target = ChoiceStop + 3;
         Assert.True(g.Until(() => FightingAt(g, target), 20f), $"never reached checkpoint {target}: " + g.State());
-        for (int skipped = Choice; skipped < target; skipped++) Assert.False(g.Level.CheckPoints[skipped].GameObject.ActiveSelf);
+        for (int skipped = ChoiceStop; skipped < target; skipped++) Assert.False(g.Level.CheckPoints[skipped].GameObject.ActiveSelf);
         Assert.Equal(1f, g.World.Time.TimeScale);
     }
 
@@ -77,9 +78,9 @@ public class RouteChoiceInLevelTests
 
         Assert.True(UIManager.instance!.timerBar!.ActiveSelf, "the route timer ran out under the ad");
         Assert.Equal(0.1f, g.World.Time.TimeScale);
-        Assert.Equal(Choice, g.Level.ActiveCheckPoint);
-        Assert.True(g.Until(() => FightingAt(g, Choice + 1), 20f), "never walked on to the next fight: " + g.State());
-        Assert.True(g.Level.CheckPoints[Choice + 1].GameObject.ActiveSelf);
+        Assert.Equal(ChoiceStop, g.Level.ActiveCheckPoint);
+        Assert.True(g.Until(() => FightingAt(g, ChoiceStop + 1), 20f), "never walked on to the next fight: " + g.State());
+        Assert.True(g.Level.CheckPoints[ChoiceStop + 1].GameObject.ActiveSelf);
     }
 
     // The chosen button grows and slides away for a second and a half; a second tap meanwhile is no second choice.
@@ -96,7 +97,7 @@ public class RouteChoiceInLevelTests
         g.PointerDown(button.GetComponent<RectTransform>()!.PixelBounds.Center);
         g.PointerUp();
 
-        int target = Choice + Math.Max(slot, 1);
+        int target = ChoiceStop + Math.Max(slot, 1);
         Assert.True(g.Until(() => FightingAt(g, target), 20f), $"never reached the fight at checkpoint {target}: " + g.State());
         Assert.True(g.Level.CheckPoints[target].GameObject.ActiveSelf);
     }

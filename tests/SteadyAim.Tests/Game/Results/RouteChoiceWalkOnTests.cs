@@ -1,17 +1,16 @@
 using System.Numerics;
 using SteadyAim.Engine;
 using SteadyAim.Tests.Support;
+using static SteadyAim.Tests.Support.TestLayouts;
 
 namespace SteadyAim.Tests.Game.Results;
 
 /// <summary>A route choice that ends without a skip walks the plain route on instead of leaving the player standing.</summary>
 public class RouteChoiceWalkOnTests
 {
-    private const int Layout = 3; // its second checkpoint is the route choice
-
     private static GameplayWorld AtTheChoice()
     {
-        var g = GameplayWorld.AtLevel(Layout);
+        var g = GameplayWorld.On(Street(Fight("e1"), Choice(3), Fight("e2", "e3"), Fight("e4"), Fight("e5", "e6")));
         var level = g.Level;
         Assert.Equal(CheckPointsHandler.ChechkPointType.StateCp, g.CheckPoint(1).state);
         level.ActiveCheckPoint = 1;

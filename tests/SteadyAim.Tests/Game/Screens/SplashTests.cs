@@ -1,3 +1,4 @@
+using SteadyAim.Sdk;
 using SteadyAim.Engine;
 using SteadyAim.Scenes;
 using SteadyAim.Settings;
@@ -90,5 +91,30 @@ public class SplashTests
         t.Frames(1);
         t.World.FindObjectOfType<SplashHandler>()!.PrivacyPolicySite();
         Assert.Equal(new[] { settings.PrivacyPolicyUrl }, platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void Privacy_link_says_so_on_screen_when_no_browser_opens_it()
+    {
+        var platform = new RecordingPlatform { CanOpenUrls = false };
+        using var t = new TestWorld(platform: platform);
+        var splash = Boot(t);
+        splash.PrivacyPolicySite();
+        t.Frames(1);
+        var toast = t.World.Sdk().Toasts.Current;
+        Assert.NotNull(toast);
+        Assert.Contains("privacy policy", toast.Text);
+    }
+
+    [Theory]
+    [InlineData("Accept")]
+    [InlineData("PrivacyLink")]
+    public void Privacy_panel_buttons_click_like_every_other_button(string buttonName)
+    {
+        using var t = new TestWorld();
+        var splash = Boot(t);
+        var button = splash.PrivacyPolicy.Transform.Find("Card")!.Find(buttonName)!.GameObject.GetComponent<Button>()!;
+        button.OnClick.Invoke();
+        Assert.True(t.World.Audio.IsPlayingClip(SoundManager.instance!.clickSound!), "no click sound");
     }
 }

@@ -6,7 +6,8 @@ namespace SteadyAim.Scenes;
 /// <summary>The seven rifles (gun numbers 0 to 6), the pistol and the enemies' carbine, as small merged meshes along +Z.</summary>
 public static class GunModels
 {
-    public const int GunCount = 7;
+    /// <summary>One rifle per gun of the item table.</summary>
+    public static int GunCount => ShopItems.GunCount;
 
     private static readonly Color Black = new(0.09f, 0.09f, 0.1f);
     private static readonly Color Steel = new(0.35f, 0.36f, 0.38f);
@@ -17,16 +18,15 @@ public static class GunModels
     private static readonly Color Gold = new(0.9f, 0.72f, 0.2f);
     private static readonly Color Red = new(0.7f, 0.12f, 0.1f);
 
-    // Stock, body, barrel length, scope colour, whether a bipod and a muzzle brake are fitted.
-    private static readonly (Color Stock, Color Body, float Barrel, Color Scope, bool Bipod, bool Brake)[] Rifles =
+    private static readonly RifleLook[] Rifles =
     {
-        (Wood, Steel, 0.55f, Black, false, false),
-        (Black, Black, 0.7f, Black, true, false),
-        (Olive, Olive, 0.65f, Black, false, true),
-        (Sand, Sand, 0.8f, Black, true, true),
-        (Arctic, Arctic, 0.75f, Steel, false, true),
-        (Red, Black, 0.85f, Red, true, false),
-        (Gold, Black, 0.9f, Gold, true, true),
+        new(Wood, Steel, 0.55f, Black, false, false),
+        new(Black, Black, 0.7f, Black, true, false),
+        new(Olive, Olive, 0.65f, Black, false, true),
+        new(Sand, Sand, 0.8f, Black, true, true),
+        new(Arctic, Arctic, 0.75f, Steel, false, true),
+        new(Red, Black, 0.85f, Red, true, false),
+        new(Gold, Black, 0.9f, Gold, true, true),
     };
 
     // Built once; every holder of a gun shares its mesh.
@@ -34,6 +34,9 @@ public static class GunModels
     private static readonly Mesh PistolMesh = BuildPistol();
     private static readonly Mesh CarbineMesh = BuildCarbine();
     private static readonly Mesh PhoneMesh = BuildPhone();
+
+    /// <summary>The colours and fittings of rifle number 0 to 6, which its shop picture shares.</summary>
+    public static RifleLook Look(int gun) => Rifles[Math.Clamp(gun, 0, GunCount - 1)];
 
     /// <summary>The mesh of rifle number 0 to 6; the grip is at the origin.</summary>
     public static Mesh Rifle(int gun) => RifleMeshes[Math.Clamp(gun, 0, GunCount - 1)];
@@ -56,7 +59,7 @@ public static class GunModels
     private static Mesh BuildRifle(int gun)
     {
         var (stock, body, barrel, scope, bipod, brake) = Rifles[gun];
-        var b = new MeshBuilder($"Rifle{gun}");
+        var b = new MeshBuilder("Rifle " + ShopItems.Guns[gun].Name);
         b.AddBox(new Vector3(0f, 0f, -0.28f), new Vector3(0.07f, 0.13f, 0.36f), stock);
         b.AddBox(new Vector3(0f, 0.02f, 0.15f), new Vector3(0.08f, 0.1f, 0.5f), body);
         b.AddBox(new Vector3(0f, -0.08f, 0.05f), new Vector3(0.05f, 0.12f, 0.05f), Black);
@@ -98,3 +101,6 @@ public static class GunModels
         return b.Build();
     }
 }
+
+/// <summary>Stock, body and scope colours, barrel length in metres, and whether a bipod and a muzzle brake are fitted.</summary>
+public readonly record struct RifleLook(Color Stock, Color Body, float Barrel, Color Scope, bool Bipod, bool Brake);

@@ -12,8 +12,8 @@ public static class LayoutBuilder
 {
     public const string CheckPointTag = "CP";
 
-    public static void Build(GameplayRig rig) =>
-        rig.Layouts = BuildAll(LayoutLibrary.Load(LayoutLibrary.ShippedFolder), new SetPieceLinks(rig.Brain, rig.ControlArea));
+    public static void Build(GameplayRig rig, IReadOnlyList<LayoutData> layouts) =>
+        rig.Layouts = BuildAll(layouts, new SetPieceLinks(rig.Brain, rig.ControlArea));
 
     /// <summary>Builds every layout, inactive, in order; set pieces work on the scene parts linked.</summary>
     public static GameObject[] BuildAll(IReadOnlyList<LayoutData> layouts, SetPieceLinks? links = null)

@@ -9,13 +9,6 @@ public static class PlayerBuilder
     public const int PlayerLayer = 8;
     public const string PlayerLayerName = "Player";
 
-    private static readonly Color[] OutfitColours =
-    {
-        new(0.36f, 0.42f, 0.26f), new(0.16f, 0.2f, 0.32f), new(0.72f, 0.62f, 0.42f), new(0.9f, 0.92f, 0.94f), new(0.12f, 0.12f, 0.12f),
-    };
-
-    private static readonly string[] OutfitNames = { "Woodland", "Navy", "Desert", "Arctic", "Night" };
-
     public static void Build(GameplayRig rig)
     {
         LayerMask.SetLayerName(PlayerLayer, PlayerLayerName);
@@ -24,8 +17,7 @@ public static class PlayerBuilder
         rig.PlayerRoot = root.Transform;
         rig.PlayerLayer = PlayerLayer;
         rig.OutfitRenderer = figure.TorsoRenderer;
-        rig.Outfits = new Material[OutfitColours.Length];
-        for (int i = 0; i < OutfitColours.Length; i++) rig.Outfits[i] = new Material($"Outfit {OutfitNames[i]}", OutfitColours[i]);
+        rig.Outfits = OutfitMaterials.Create();
         figure.TorsoRenderer.Material = rig.Outfits[0];
 
         rig.PlayerAnimator = root.AddComponent<Animator>(a => a.Controller = PlayerAnimations.Build());
