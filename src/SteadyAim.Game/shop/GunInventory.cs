@@ -22,6 +22,7 @@ public class GunInventory : ShopPanel
     protected override string SelectionSoundKey => "GunSound";
     protected override float CardScale => 1.1f;
     protected override GameObject NotEnoughCoinsPanel => NotENoughCash;
+    protected override string AdPlacement => ShopItems.GunAdPlacement;
 
     protected override void OnEnable()
     {

@@ -45,6 +45,9 @@ public abstract class ShopPanel : Component
 
     protected abstract GameObject NotEnoughCoinsPanel { get; }
 
+    /// <summary>The placement of the panel's rewarded unlocks.</summary>
+    protected abstract string AdPlacement { get; }
+
     protected abstract void ShowOnPreview(int item);
 
     protected abstract void PlaySelectionSound();
@@ -104,7 +107,7 @@ public abstract class ShopPanel : Component
             Log.Error($"{GetType().Name}: no ads manager to show the rewarded ad.");
             return;
         }
-        ads.ShowRewardedAd(GiveItemAfterRewarded, Placement);
+        ads.ShowRewardedAd(GiveItemAfterRewarded, AdPlacement);
     }
 
     /// <summary>The earned reward: the selected item becomes owned and its track entry granted; it is not equipped.</summary>
@@ -151,8 +154,6 @@ public abstract class ShopPanel : Component
         text.Content = v.ToString();
         return v;
     }
-
-    private string Placement => Items.Length > 0 && Items[0].IsGun ? ShopItems.GunAdPlacement : ShopItems.SkinAdPlacement;
 
     private void ShowOwned(int item)
     {

@@ -22,6 +22,7 @@ public class SkinInventory : ShopPanel
     protected override string SelectionSoundKey => "SkinSound";
     protected override float CardScale => 0.85f;
     protected override GameObject NotEnoughCoinsPanel => NoCash;
+    protected override string AdPlacement => ShopItems.SkinAdPlacement;
 
     protected override void OnEnable()
     {

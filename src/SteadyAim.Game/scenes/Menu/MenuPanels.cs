@@ -28,13 +28,13 @@ public static class MenuPanels
         for (int i = 0; i < pictures.Length; i++)
         {
             float x = (i % 4 - 1.5f) * 280f + (i >= 4 ? 140f : 0f);
-            float y = i < 4 ? 60f : -110f;
+            float y = i < 4 ? 75f : -90f;
             var picture = UiFactory.Image(card, "Gun" + i, UiAnchor.Center, new Vector2(x, y), new Vector2(260f, 103f), pictures[i]);
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
         }
         UiFactory.Text(card, "NotSold", "Not sold in this edition", 34f, Palette.Accent, TextAnchor.MiddleCenter,
-            UiAnchor.Bottom, new Vector2(0f, 170f), new Vector2(900f, 50f)).Bold = true;
+            UiAnchor.Bottom, new Vector2(0f, 150f), new Vector2(900f, 50f)).Bold = true;
         CloseButton(shade, card, manager);
         return shade.GameObject;
     }

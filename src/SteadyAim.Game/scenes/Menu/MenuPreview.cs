@@ -14,7 +14,8 @@ public static class MenuPreview
 {
     private static readonly Vector3 Stage = Vector3.Zero;
 
-    public static MenuPreviewParts Build(World world)
+    /// <summary>Builds the preview holding <paramref name="shownGun"/>, the gun the collection last showed.</summary>
+    public static MenuPreviewParts Build(World world, int shownGun)
     {
         Light(world.Render);
         StageSet();
@@ -40,7 +41,7 @@ public static class MenuPreview
         for (int gun = 0; gun < guns.Length; gun++)
         {
             guns[gun] = CharacterBuilder.HoldInRightHand(figure, $"PreviewGun{gun}", GunModels.Rifle(gun));
-            guns[gun].SetActive(gun == 0);
+            guns[gun].SetActive(gun == shownGun);
         }
 
         var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };

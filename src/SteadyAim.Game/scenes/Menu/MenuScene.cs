@@ -14,7 +14,7 @@ public static class MenuScene
 
     public static void Build(World world, GameSettings settings)
     {
-        var preview = MenuPreview.Build(world);
+        var preview = MenuPreview.Build(world, SavedItem.Read(nameof(MenuScene), "gunsPrefs", ShopItems.GunCount));
         var host = new GameObject("ShopManager");
         host.SetActive(false);
         var manager = host.AddComponent<ShopManager>(m => m.privacyPolicyUrl = settings.PrivacyPolicyUrl);

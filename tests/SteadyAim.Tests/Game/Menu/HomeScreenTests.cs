@@ -45,12 +45,15 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void The_preview_wears_the_carousels_outfit_until_the_gun_panel_dresses_it_in_the_equipped_one()
+    public void The_preview_shows_the_carousels_items_until_the_shop_panels_show_the_equipped_ones()
     {
-        using var m = new MenuSession(("skinPrefs", 2), ("Skin", 0));
+        using var m = new MenuSession(("skinPrefs", 2), ("Skin", 0), ("gunsPrefs", 5), ("Gun", 1));
         Assert.Same(m.Shop.PlayerOutfit[2], m.Shop.playerSkinMesh.Material);
+        Assert.Single(m.Shop.Guns, g => g.ActiveSelf);
+        Assert.True(m.Shop.Guns[5].ActiveSelf);
         m.OpenShop();
         Assert.Same(m.Shop.PlayerOutfit[0], m.Shop.playerSkinMesh.Material);
+        Assert.True(m.Shop.Guns[1].ActiveSelf);
     }
 
     [Fact]

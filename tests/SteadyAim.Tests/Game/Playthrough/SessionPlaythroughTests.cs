@@ -62,6 +62,15 @@ public class SessionPlaythroughTests
 
         g.Press(RewardTrackTests.Find(ui.NewItemPanel, "ContinueButton"));
         g.UntilLoaded(GameScenes.Menu, 3f);
+
+        // The menu opens on the third level's point, and the gun the victory made claimable is for sale.
+        Assert.Equal(2, g.World.FindObjectOfType<LevelContainerHandler>()!.level);
+        g.World.FindObjectOfType<ShopManager>()!.GoToShop();
+        g.Frames(2);
+        var guns = g.World.FindObjectOfType<GunInventory>()!;
+        guns.SelectedGun(1);
+        Assert.True(guns.BuyButton.ActiveSelf);
+        Assert.Equal("1,000", guns.priceText.Content);
     }
 
     [Fact]
