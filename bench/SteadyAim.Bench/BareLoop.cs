@@ -7,7 +7,7 @@ namespace SteadyAim.Bench;
 
 /// <summary>
 /// Draws a frame the scene renderer recorded again with plain Raylib calls: the same GPU meshes, shader code,
-/// uniforms, placements and sky, and nothing of the engine. The UI is not replayed.
+/// uniforms, placements and sky, then the same UI quads, and nothing of the engine.
 /// </summary>
 public sealed class BareLoop : IDisposable
 {
@@ -18,6 +18,7 @@ public sealed class BareLoop : IDisposable
     /// <summary>Draw calls of the last replayed frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The 3D pass of a recorded frame.</summary>
     public void Draw(SceneDrawRecording recording)
     {
         DrawCalls = 0;
@@ -38,6 +39,41 @@ public sealed class BareLoop : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>The UI quads of a recorded frame, over the 3D pass.</summary>
+    public void Draw(UiDrawRecording recording)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        var quads = recording.Quads;
+        var vertices = recording.Vertices;
+        for (int i = 0; i < quads.Count; i++)
+        {
+            var quad = quads[i];
+            if (quad.IsScissor)
+            {
+                if (quad.Scissor is { } pixels) UiRenderer.BeginScissor(pixels);
+                else Raylib.EndScissorMode();
+                continue;
+            }
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(quad.Texture);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.Color4ub(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A);
+            Rlgl.Normal3f(0f, 0f, 1f);
+            for (int v = quad.FirstVertex; v < quad.FirstVertex + 4; v++)
+            {
+                var vertex = vertices[v];
+                Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+                Rlgl.Vertex2f(vertex.Pixel.X, vertex.Pixel.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawOne(SceneDrawRecording recording, RecordedDraw draw)

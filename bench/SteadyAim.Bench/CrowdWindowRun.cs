@@ -6,7 +6,7 @@ namespace SteadyAim.Bench;
 
 /// <summary>
 /// The busiest layout with each character repeated k times as bystanders. Game frames (step, scene, UI, swap) and
-/// bare frames (the same recorded scene drawn by <see cref="BareLoop"/>, swap) alternate, so both see the same load.
+/// bare frames (the same recorded scene and UI drawn by <see cref="BareLoop"/>, swap) alternate, so both see the same load.
 /// </summary>
 public static class CrowdWindowRun
 {
@@ -18,6 +18,7 @@ public static class CrowdWindowRun
     {
         var crowd = new Crowd(session);
         var recording = new SceneDrawRecording();
+        var uiRecording = new UiDrawRecording();
         using var bare = new BareLoop();
         foreach (int k in Repeats)
         {
@@ -34,6 +35,7 @@ public static class CrowdWindowRun
             var clock = new Stopwatch();
             long drawCalls = 0, triangles = 0;
             scene.Recording = recording;
+            ui.Recording = uiRecording;
             for (int i = 0; i < MeasuredPairs && !Raylib.WindowShouldClose(); i++)
             {
                 crowd.BeforeFrame();
@@ -45,6 +47,7 @@ public static class CrowdWindowRun
                 clock.Restart();
                 Raylib.BeginDrawing();
                 bare.Draw(recording);
+                bare.Draw(uiRecording);
                 Raylib.EndDrawing();
                 double bareMs = clock.Elapsed.TotalMilliseconds;
 
@@ -56,6 +59,7 @@ public static class CrowdWindowRun
                 triangles += scene.Triangles;
             }
             scene.Recording = null;
+            ui.Recording = null;
             int n = Math.Max(1, game.Count);
             Console.WriteLine($"crowd x{k} ({crowd.Count} characters): median {game.Median:F2} ms, 99th percentile {game.Percentile99:F2} ms, " +
                 $"{drawCalls / n} draw calls, {triangles / n} triangles per frame; bare loop median {baseline.Median:F2} ms, " +

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SteadyAim.Engine;
 using EngineMaterial = SteadyAim.Engine.Material;
 using EngineMesh = SteadyAim.Engine.Mesh;
 
@@ -22,12 +23,17 @@ internal sealed class DrawBatch(EngineMesh mesh, EngineMaterial material, int or
 
     public long LastUsedFrame { get; private set; }
 
+    /// <summary>Whether every placement scales alike on all axes, so the instanced shader may turn normals by the placement itself.</summary>
+    public bool UniformlyScaled { get; private set; }
+
     public Span<Matrix4x4> Placements => placements.AsSpan(0, Count);
 
     public void Add(in Matrix4x4 placement, float reach, long frame)
     {
         if (Count == placements.Length) Array.Resize(ref placements, Count * 2);
         placements[Count++] = placement;
+        bool uniform = UniformScale.Holds(Matrix4x4.Transpose(placement));
+        UniformlyScaled = Count == 1 ? uniform : UniformlyScaled && uniform;
         Reach = Count == 1 ? reach : MathF.Max(Reach, reach);
         LastUsedFrame = frame;
     }

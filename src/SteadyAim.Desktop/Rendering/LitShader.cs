@@ -30,7 +30,8 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    // The same, with each instance's placement from a per-instance attribute; the normal matrix is worked out here.
+    // The same, with each instance's placement from a per-instance attribute. Only placements that scale alike on
+    // every axis are drawn this way, so the placement turns normals as the normal matrix would (they are normalised later).
     private const string InstancedVertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -45,7 +46,7 @@ internal sealed class LitShader : IDisposable
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             worldPosition = world.xyz;
-            worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            worldNormal = mat3(instanceTransform) * vertexNormal;
             color = vertexColor;
             gl_Position = mvp * world;
         }

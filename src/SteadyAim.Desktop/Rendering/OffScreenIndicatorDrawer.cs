@@ -15,8 +15,10 @@ public sealed class OffScreenIndicatorDrawer : IWorldDrawer
 
     public void DrawOverlay(World world)
     {
-        foreach (var go in world.Objects)
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
             var indicator = go.GetComponent<OffScreenIndicator>();
             if (indicator == null || !indicator.Enabled) continue;

@@ -34,8 +34,10 @@ public sealed class OutlineDrawer : IWorldDrawer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin((int)DrawMode.Triangles);
-        foreach (var go in world.Objects)
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
             var outline = go.GetComponent<Outline>();
             if (outline == null || !outline.Enabled || outline.Width <= 0f) continue;
@@ -43,8 +45,9 @@ public sealed class OutlineDrawer : IWorldDrawer
             CollectRenderers(go, renderers);
             var color = EffectColors.ToRaylib(outline.Color);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            foreach (var renderer in renderers)
+            for (int r = 0; r < renderers.Count; r++)
             {
+                var renderer = renderers[r];
                 float distance = Vector3.Distance(renderer.Transform.Position, eye);
                 float inflate = Outline.WorldWidth(outline.Width, distance, camera.FieldOfView, screenHeight);
                 DrawShell(renderer.Mesh!, renderer.Transform.LocalToWorld, inflate, eye);
@@ -59,10 +62,12 @@ public sealed class OutlineDrawer : IWorldDrawer
 
     private static void CollectRenderers(GameObject go, List<MeshRenderer> found)
     {
-        foreach (var component in go.Components)
-            if (component is MeshRenderer { Enabled: true, Mesh: not null } renderer) found.Add(renderer);
-        foreach (var child in go.Transform.Children)
-            if (child.GameObject.ActiveSelf) CollectRenderers(child.GameObject, found);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer { Enabled: true, Mesh: not null } renderer) found.Add(renderer);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf) CollectRenderers(children[i].GameObject, found);
     }
 
     private void DrawShell(Mesh mesh, Matrix4x4 toWorld, float inflate, Vector3 eye)

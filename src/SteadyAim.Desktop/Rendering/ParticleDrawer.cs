@@ -21,8 +21,10 @@ public sealed class ParticleDrawer : IWorldDrawer
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.Begin((int)DrawMode.Quads);
-        foreach (var go in world.Objects)
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
             systems.Clear();
             go.GetComponents(systems);

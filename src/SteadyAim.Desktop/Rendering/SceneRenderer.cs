@@ -153,7 +153,17 @@ public sealed class SceneRenderer : IDisposable
         transparent.Clear();
     }
 
-    private void DrawBatch(DrawBatch batch, EngineLog log) => DrawMesh(batch.Mesh, batch.Material, batch.Placements, log);
+    // Repeats that stretch unevenly need their own normal matrix, which only the one-by-one draw gets.
+    private void DrawBatch(DrawBatch batch, EngineLog log)
+    {
+        var placements = batch.Placements;
+        if (batch.UniformlyScaled)
+        {
+            DrawMesh(batch.Mesh, batch.Material, placements, log);
+            return;
+        }
+        for (int i = 0; i < placements.Length; i++) DrawMesh(batch.Mesh, batch.Material, placements.Slice(i, 1), log);
+    }
 
     // One placement is a plain draw; more go in one instanced draw per part.
     private unsafe void DrawMesh(SteadyAim.Engine.Mesh mesh, EngineMaterial material, ReadOnlySpan<Matrix4x4> placements, EngineLog log)

@@ -9,6 +9,9 @@ namespace SteadyAim.Desktop;
 /// </summary>
 internal static class UiPainter
 {
+    /// <summary>While set, every quad is kept in it too.</summary>
+    public static UiDrawRecording? Recording;
+
     /// <summary>A rectangle in element space; <paramref name="uv"/> gives (u, v) at its top-left and bottom-right corners.</summary>
     public static void Quad(uint texture, in Matrix3x2 toPixel, float x0, float y0, float x1, float y1,
         float uLeft, float vTop, float uRight, float vBottom, Raylib_cs.Color color)
@@ -45,6 +48,7 @@ internal static class UiPainter
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0f, 0f, 1f);
+        Recording?.Quad(texture, color);
     }
 
     private static void End()
@@ -58,5 +62,6 @@ internal static class UiPainter
         var p = Vector2.Transform(new Vector2(x, y), m);
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, p.Y);
+        Recording?.Vertex(p, u, v);
     }
 }

@@ -17,9 +17,14 @@ public sealed class UiRenderer : IDisposable
 
     public UiRenderer() => images = new ImageDrawer(textures);
 
+    /// <summary>When set, each frame's quads are kept in it.</summary>
+    public UiDrawRecording? Recording { get; set; }
+
     public void Draw(World world)
     {
         texts ??= new TextDrawer(world.Log);
+        Recording?.Begin();
+        UiPainter.Recording = Recording;
         var ui = world.Ui;
         ui.UpdateLayout();
         Rlgl.DrawRenderBatchActive();
@@ -33,6 +38,7 @@ public sealed class UiRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        UiPainter.Recording = null;
         textures.EndFrame();
         texts.EndFrame();
     }
@@ -79,10 +85,21 @@ public sealed class UiRenderer : IDisposable
     {
         scissors.RemoveAt(scissors.Count - 1);
         if (scissors.Count > 0) ApplyScissor(scissors[^1]);
-        else Raylib.EndScissorMode();
+        else
+        {
+            Raylib.EndScissorMode();
+            Recording?.Scissor(null);
+        }
     }
 
-    private static void ApplyScissor(Rect r)
+    private void ApplyScissor(Rect r)
+    {
+        Recording?.Scissor(r);
+        BeginScissor(r);
+    }
+
+    /// <summary>Clips to the whole pixels a rectangle touches.</summary>
+    internal static void BeginScissor(Rect r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));

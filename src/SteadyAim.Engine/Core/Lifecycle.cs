@@ -5,8 +5,14 @@ internal sealed class Lifecycle
 {
     private readonly World world;
     private readonly List<Component> components = new();
+    // The components whose type has the callback, in the order they were added.
+    private readonly List<Component> withFixedUpdate = new();
+    private readonly List<Component> withUpdate = new();
+    private readonly List<Component> withLateUpdate = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<EngineObject> destroyQueue = new();
+    private readonly SnapshotPool<Component> componentCopies = new();
+    private readonly SnapshotPool<Transform> childCopies = new();
 
     public Lifecycle(World world) => this.world = world;
 
@@ -15,6 +21,10 @@ internal sealed class Lifecycle
     public void ComponentAdded(Component component)
     {
         components.Add(component);
+        var steps = FrameStepLookup.Of(component.GetType());
+        if ((steps & FrameSteps.FixedUpdate) != 0) withFixedUpdate.Add(component);
+        if ((steps & FrameSteps.Update) != 0) withUpdate.Add(component);
+        if ((steps & FrameSteps.LateUpdate) != 0) withLateUpdate.Add(component);
         if (world.Scenes.IsBuilding) return;
         if (component.GameObject.ActiveInHierarchy) Activate(component);
     }
@@ -25,7 +35,9 @@ internal sealed class Lifecycle
         foreach (var go in built)
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components.ToArray()) Activate(c);
+            var components = componentCopies.Copy(go.Components);
+            for (int i = 0; i < components.Count; i++) Activate(components[i]);
+            componentCopies.Return(components);
         }
     }
 
@@ -37,13 +49,18 @@ internal sealed class Lifecycle
 
     private void Propagate(GameObject go, bool isActive)
     {
-        foreach (var c in go.Components.ToArray())
+        // Callbacks may add or remove components and children, so each walk goes over a copy.
+        var components = componentCopies.Copy(go.Components);
+        for (int i = 0; i < components.Count; i++)
         {
-            if (isActive) Activate(c);
-            else Deactivate(c);
+            if (isActive) Activate(components[i]);
+            else Deactivate(components[i]);
         }
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) Propagate(child.GameObject, isActive);
+        componentCopies.Return(components);
+        var children = childCopies.Copy(go.Transform.Children);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf) Propagate(children[i].GameObject, isActive);
+        childCopies.Return(children);
     }
 
     public void EnabledChanged(Component c)
@@ -103,30 +120,30 @@ internal sealed class Lifecycle
 
     public void RunFixedUpdate()
     {
-        int count = components.Count;
+        int count = withFixedUpdate.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = withFixedUpdate[i];
             if (c.HasStarted && c.IsActiveAndEnabled) world.Guard(c, static x => x.FixedUpdate());
         }
     }
 
     public void RunUpdate()
     {
-        int count = components.Count;
+        int count = withUpdate.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = withUpdate[i];
             if (c.HasStarted && c.IsActiveAndEnabled) world.Guard(c, static x => x.Update());
         }
     }
 
     public void RunLateUpdate()
     {
-        int count = components.Count;
+        int count = withLateUpdate.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = withLateUpdate[i];
             if (c.HasStarted && c.IsActiveAndEnabled) world.Guard(c, static x => x.LateUpdate());
         }
     }
@@ -146,15 +163,19 @@ internal sealed class Lifecycle
             }
         }
         destroyQueue.Clear();
-        components.RemoveAll(static c => c.IsDestroyed);
+        RemoveDestroyed();
     }
 
     /// <summary>Destroys an object and its children at once (scene unloads and frame ends).</summary>
     public void DestroyNow(GameObject go)
     {
         if (go.IsDestroyed) return;
-        foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
-        foreach (var c in go.Components.ToArray()) DestroyNow(c);
+        var children = childCopies.Copy(go.Transform.Children);
+        for (int i = 0; i < children.Count; i++) DestroyNow(children[i].GameObject);
+        childCopies.Return(children);
+        var components = componentCopies.Copy(go.Components);
+        for (int i = 0; i < components.Count; i++) DestroyNow(components[i]);
+        componentCopies.Return(components);
         go.IsDestroyed = true;
         go.Transform.DetachFromParentOnDestroy();
         world.Unregister(go);
@@ -175,5 +196,13 @@ internal sealed class Lifecycle
         c.GameObject.DetachComponent(c);
     }
 
-    public void CompactAfterUnload() => components.RemoveAll(static c => c.IsDestroyed);
+    public void CompactAfterUnload() => RemoveDestroyed();
+
+    private void RemoveDestroyed()
+    {
+        components.RemoveAll(static c => c.IsDestroyed);
+        withFixedUpdate.RemoveAll(static c => c.IsDestroyed);
+        withUpdate.RemoveAll(static c => c.IsDestroyed);
+        withLateUpdate.RemoveAll(static c => c.IsDestroyed);
+    }
 }

@@ -26,8 +26,10 @@ public sealed class OffScreenIndicator : Component
         var camera = Camera.Main;
         if (camera == null) return;
         var screen = new Vector2(Input.ScreenWidth, Input.ScreenHeight);
-        foreach (var go in World.Objects)
+        var objects = World.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
             var target = go.GetComponent<OffScreenTarget>();
             if (target == null || !target.Enabled) continue;

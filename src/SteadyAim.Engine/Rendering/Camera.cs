@@ -17,8 +17,11 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var go in World.Current.Objects)
+            // Indexed, since a foreach over the read-only list would box its enumerator every frame.
+            var objects = World.Current.Objects;
+            for (int i = 0; i < objects.Count; i++)
             {
+                var go = objects[i];
                 if (go.IsDestroyed || !go.ActiveInHierarchy || go.Tag != MainCameraTag) continue;
                 var camera = go.GetComponent<Camera>();
                 if (camera != null && camera.Enabled) return camera;

@@ -5,11 +5,12 @@ namespace SteadyAim.Engine;
 /// <summary>Delayed and repeated calls of a component's method by name, counted in game time.</summary>
 public sealed class InvocationScheduler
 {
+    // Entries are reused once done, so repeated Invoke calls in play allocate nothing.
     private sealed class Entry
     {
-        public required Component Owner;
-        public required string MethodName;
-        public required MethodInfo Method;
+        public Component Owner = null!;
+        public string MethodName = "";
+        public MethodInfo Method = null!;
         public double DueAt;
         public float RepeatSeconds;
         public bool Cancelled;
@@ -18,6 +19,7 @@ public sealed class InvocationScheduler
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
     private readonly World world;
     private readonly List<Entry> entries = new();
+    private readonly Stack<Entry> free = new();
 
     internal InvocationScheduler(World world) => this.world = world;
 
@@ -29,14 +31,14 @@ public sealed class InvocationScheduler
             world.Log.Error($"{owner.GetType().Name} has no method {methodName} to invoke.");
             return;
         }
-        entries.Add(new Entry
-        {
-            Owner = owner,
-            MethodName = methodName,
-            Method = method,
-            DueAt = world.Time.ElapsedTime + Math.Max(0f, delaySeconds),
-            RepeatSeconds = repeatSeconds,
-        });
+        var entry = free.Count > 0 ? free.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.MethodName = methodName;
+        entry.Method = method;
+        entry.DueAt = world.Time.ElapsedTime + Math.Max(0f, delaySeconds);
+        entry.RepeatSeconds = repeatSeconds;
+        entry.Cancelled = false;
+        entries.Add(entry);
     }
 
     internal void CancelAll(Component owner)
@@ -71,7 +73,24 @@ public sealed class InvocationScheduler
             else e.Cancelled = true;
             Call(e);
         }
-        entries.RemoveAll(static e => e.Cancelled);
+        RemoveCancelled();
+    }
+
+    private void RemoveCancelled()
+    {
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (!e.Cancelled) entries[kept++] = e;
+            else
+            {
+                e.Owner = null!;
+                e.Method = null!;
+                free.Push(e);
+            }
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
     private void Call(Entry e)

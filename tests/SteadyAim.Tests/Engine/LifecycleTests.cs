@@ -21,6 +21,31 @@ public class LifecycleTests
         protected override void OnDestroy() => Note("OnDestroy");
     }
 
+    private class LateOnly : Component
+    {
+        public List<string> Calls = new();
+        protected override void LateUpdate() => Calls.Add(GetType().Name + " Late");
+    }
+
+    private sealed class InheritsLate : LateOnly
+    {
+        protected override void FixedUpdate() => Calls.Add("Fixed");
+    }
+
+    // The frame calls only the steps a type overrides, so inherited and partial overrides must still be found.
+    [Fact]
+    public void Steps_inherited_from_a_base_component_or_only_some_overridden_still_run_in_order()
+    {
+        using var t = new TestWorld();
+        t.World.Time.FixedDeltaTime = 1f / 60f;
+        var go = new GameObject("a");
+        var late = go.AddComponent<LateOnly>();
+        var inherits = go.AddComponent<InheritsLate>();
+        inherits.Calls = late.Calls;
+        t.Frames(2);
+        Assert.Equal(new[] { "Fixed", "LateOnly Late", "InheritsLate Late", "Fixed", "LateOnly Late", "InheritsLate Late" }, late.Calls);
+    }
+
     [Fact]
     public void Callbacks_run_in_documented_order()
     {

@@ -45,11 +45,13 @@ public class BulletCam : Component
     /// <summary>Bound in the scene: blends out of the kill camera and switches it off.</summary>
     public void TrasnitionOut() => StartCoroutine(CutOut());
 
+    private static readonly WaitForSeconds CutOutWait = new(1f);
+
     /// <summary>Ease out over 1.5 s, and switch the kill camera off a second later.</summary>
     public IEnumerator CutOut()
     {
         if (brain != null) brain.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseOut, 1.5f);
-        yield return new WaitForSeconds(1f);
+        yield return CutOutWait;
         vCam?.GameObject.SetActive(false);
     }
 }

@@ -16,6 +16,7 @@ public partial class PlayerController
     private enum CrosshairPose { None, OnTarget, OffTarget }
     private CrosshairPose crosshairPose;
     private Tween? crosshairTurn;
+    private WaitForSeconds? alertWait;
     private Tween? crosshairScale;
 
     private bool KillCameraActive => BulletCam != null && BulletCam.ActiveInHierarchy;
@@ -99,7 +100,8 @@ public partial class PlayerController
     /// <summary>Waits the alert delay, then alerts the wave unless the kill camera has started.</summary>
     public IEnumerator CoAlert()
     {
-        yield return new WaitForSeconds(AlertWaitTime);
+        if (alertWait == null || alertWait.Seconds != AlertWaitTime) alertWait = new WaitForSeconds(AlertWaitTime);
+        yield return alertWait;
         if (!KillCameraActive) gameManager?.AlertAllEnemies();
     }
 
