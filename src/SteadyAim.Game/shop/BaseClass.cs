@@ -8,7 +8,6 @@ using SteadyAim.Engine;
 public abstract class BaseClass : Component
 {
     protected SnapScrollView? scrollView;
-    public bool isitSkin;
     public List<GunInfo> gunInfos = new();
     public List<SkinInfo> skinInfos = new();
     public StatsValue[] statsValue = Array.Empty<StatsValue>();

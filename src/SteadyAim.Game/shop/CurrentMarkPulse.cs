@@ -1,3 +1,4 @@
+using System.Numerics;
 using SteadyAim.Engine;
 
 /// <summary>On the marker of a path point: each time it shows, its point's current-mark animation starts afresh.</summary>
@@ -8,7 +9,7 @@ public sealed class CurrentMarkPulse : Component
         var point = Transform.Parent?.GameObject.GetComponent<SelectionPoint>();
         if (point == null) return;
         World.Tweens.Kill(Transform);
-        Transform.LocalScale = System.Numerics.Vector3.One;
+        Transform.LocalScale = Vector3.One;
         point.StartCoroutine(point.setSelectedSprite());
     }
 }

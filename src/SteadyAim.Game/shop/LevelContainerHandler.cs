@@ -7,7 +7,6 @@ using SteadyAim.Engine;
 public class LevelContainerHandler : Component
 {
     public List<SelectionPoint> levelPoints = new();
-    public Button? playBtn;
     public int level;
 
     protected override void OnEnable() => AdjustLevels();

@@ -10,8 +10,6 @@ public class ShopManager : Component
 
     public MeshRenderer playerSkinMesh = null!;
     public Material[] PlayerOutfit = Array.Empty<Material>();
-    public static int OutFitNumber;
-    public static int GunNumber;
     public GameObject[] Guns = Array.Empty<GameObject>();
     public VirtualCamera vCamOutfit = null!;
     public VirtualCamera vCamGun = null!;

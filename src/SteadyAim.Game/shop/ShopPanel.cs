@@ -1,3 +1,4 @@
+using System.Numerics;
 using SteadyAim.Engine;
 
 /// <summary>
@@ -190,7 +191,7 @@ public abstract class ShopPanel : Component
     {
         foreach (var card in ScaleUpAnimation)
         {
-            card.Transform.LocalScale = new System.Numerics.Vector3(CardScale);
+            card.Transform.LocalScale = new Vector3(CardScale);
             card.Rewind();
         }
         if ((uint)item < (uint)ScaleUpAnimation.Length) ScaleUpAnimation[item].Play();
