@@ -21,7 +21,7 @@ public sealed class BenchSession : IDisposable
         SdkServices.Start(World).Consent.Settings.UserInEeaRegion = false;
         World.Prefs.SetInt("PP", 1);
         GameScenes.Register(World);
-        GameServices.Create();
+        GameServices.Create(World);
         World.Scenes.SceneLoaded += _ => SceneLoads++;
         (Layout, LayoutCount, Characters) = PickBusiestLayout();
         Player = new ScriptedPlayer(this);

@@ -17,7 +17,7 @@ internal sealed class ImageDrawer
     public void Draw(Engine.Image image, RectTransform rt, float alpha)
     {
         var c = image.Color * image.Tint;
-        var color = UiPainter.ToRaylib(c with { A = c.A * alpha });
+        var color = SceneColor.ToRaylib(c with { A = c.A * alpha });
         if (color.A == 0) return;
         var sprite = image.Sprite;
         uint texture = sprite == null ? Rlgl.GetTextureIdDefault() : textures.Get(sprite.Texture);
@@ -43,7 +43,7 @@ internal sealed class ImageDrawer
     public void Draw(Engine.RawImage raw, RectTransform rt, float alpha)
     {
         var c = raw.Color * raw.Tint;
-        var color = UiPainter.ToRaylib(c with { A = c.A * alpha });
+        var color = SceneColor.ToRaylib(c with { A = c.A * alpha });
         if (color.A == 0) return;
         uint texture = raw.Texture == null ? Rlgl.GetTextureIdDefault() : textures.Get(raw.Texture);
         var r = rt.Rect;

@@ -8,7 +8,7 @@ namespace SteadyAim.Desktop;
 /// <summary>One compiled variant of the lit shader with its uniform locations; skips uniforms that keep their value.</summary>
 internal sealed unsafe class LitProgram : IDisposable
 {
-    private readonly int tint, surface, sunDirection, sunColor, ambient, fogColor, fogRange, cameraPosition;
+    private readonly ShaderUniform tint, surface, sunDirection, sunColor, ambient, fogColor, fogRange, cameraPosition;
     private Vector4 lastTint = new(float.NaN);
     private Vector2 lastSurface = new(float.NaN);
 
@@ -20,14 +20,14 @@ internal sealed unsafe class LitProgram : IDisposable
         if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = shader;
-        tint = Raylib.GetShaderLocation(shader, "tint");
-        surface = Raylib.GetShaderLocation(shader, "surface");
-        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        ambient = Raylib.GetShaderLocation(shader, "ambient");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+        tint = new(shader, "tint");
+        surface = new(shader, "surface");
+        sunDirection = new(shader, "sunDirection");
+        sunColor = new(shader, "sunColor");
+        ambient = new(shader, "ambient");
+        fogColor = new(shader, "fogColor");
+        fogRange = new(shader, "fogRange");
+        cameraPosition = new(shader, "cameraPosition");
     }
 
     /// <summary>The Raylib material that carries the shader into the draw calls.</summary>
@@ -35,13 +35,12 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public void SetScene(RenderSettings settings, Vector3 sun, Vector3 eye)
     {
-        var shader = Material.Shader;
-        Raylib.SetShaderValue(shader, sunDirection, sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunColor, SceneColor.ToVector3(settings.SunColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, ambient, SceneColor.ToVector3(settings.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogColor, SceneColor.ToVector3(settings.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogRange, new Vector2(settings.FogStart, settings.FogEnd), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
+        sunDirection.Set(sun);
+        sunColor.SetRgb(settings.SunColor);
+        ambient.SetRgb(settings.Ambient);
+        fogColor.SetRgb(settings.FogColor);
+        fogRange.Set(new Vector2(settings.FogStart, settings.FogEnd));
+        cameraPosition.Set(eye);
     }
 
     public void SetSurface(EngineMaterial material)
@@ -52,8 +51,8 @@ internal sealed unsafe class LitProgram : IDisposable
         if (color == lastTint && lighting == lastSurface) return;
         lastTint = color;
         lastSurface = lighting;
-        Raylib.SetShaderValue(Material.Shader, tint, color, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Material.Shader, surface, lighting, ShaderUniformDataType.Vec2);
+        tint.Set(color);
+        surface.Set(lighting);
     }
 
     // Unloading the material unloads its shader too.

@@ -25,7 +25,7 @@ public sealed class OffScreenIndicatorDrawer : IWorldDrawer
             indicator.CollectMarks(marks);
             foreach (var mark in marks)
             {
-                var color = EffectColors.ToRaylib(mark.Color);
+                var color = SceneColor.ToRaylib(mark.Color);
                 if (mark.Placement.IsOffScreen) DrawArrow(mark.Placement, indicator.ArrowSize, color);
                 else DrawMarker(mark.Placement.Position, indicator.MarkerSize, color);
             }

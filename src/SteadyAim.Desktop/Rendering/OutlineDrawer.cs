@@ -26,7 +26,7 @@ public sealed class OutlineDrawer : IWorldDrawer
 
     public void Draw3D(World world)
     {
-        var camera = Camera.Main;
+        var camera = Camera.MainOf(world);
         if (camera == null) return;
         var eye = camera.Transform.Position;
         float screenHeight = world.Input.ScreenHeight;
@@ -43,7 +43,7 @@ public sealed class OutlineDrawer : IWorldDrawer
             if (outline == null || !outline.Enabled || outline.Width <= 0f) continue;
             renderers.Clear();
             CollectRenderers(go, renderers);
-            var color = EffectColors.ToRaylib(outline.Color);
+            var color = SceneColor.ToRaylib(outline.Color);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             for (int r = 0; r < renderers.Count; r++)
             {

@@ -11,7 +11,7 @@ public sealed class ParticleDrawer : IWorldDrawer
 
     public void Draw3D(World world)
     {
-        var camera = Camera.Main;
+        var camera = Camera.MainOf(world);
         if (camera == null) return;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
@@ -44,7 +44,7 @@ public sealed class ParticleDrawer : IWorldDrawer
         var toWorld = system.SimulationToWorld;
         foreach (ref readonly var particle in system.Particles)
         {
-            var color = EffectColors.ToRaylib(system.ColorOf(particle));
+            var color = SceneColor.ToRaylib(system.ColorOf(particle));
             if (color.A == 0) continue;
             var center = Vector3.Transform(particle.Position, toWorld);
             float half = particle.Size * 0.5f;

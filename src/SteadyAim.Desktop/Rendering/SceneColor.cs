@@ -12,5 +12,6 @@ internal static class SceneColor
 
     public static Vector4 ToVector4(EngineColor c) => new(c.R, c.G, c.B, c.A);
 
+    /// <summary>A channel from 0 to 1 as a byte; a channel that is not a number (or infinite) counts as 0.</summary>
     public static byte ToByte(float channel) => (byte)(Math.Clamp(float.IsFinite(channel) ? channel : 0f, 0f, 1f) * 255f + 0.5f);
 }

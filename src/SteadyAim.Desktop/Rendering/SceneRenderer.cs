@@ -56,7 +56,7 @@ public sealed class SceneRenderer : IDisposable
         DrawCalls = 0;
         Triangles = 0;
         Recording?.Begin(world.Render);
-        var camera = EngineCamera.Main;
+        var camera = EngineCamera.MainOf(world);
         if (camera == null)
         {
             Raylib.ClearBackground(SceneColor.ToRaylib(world.Render.Background));

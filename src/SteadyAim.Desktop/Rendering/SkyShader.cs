@@ -45,37 +45,37 @@ internal sealed class SkyShader : IDisposable
         """;
 
     private readonly Shader shader;
-    private readonly int resolution, cameraRight, cameraUp, cameraForward, lensScale, skyTop, skyHorizon, below, sunDirection, sunColor;
+    private readonly ShaderUniform resolution, cameraRight, cameraUp, cameraForward, lensScale, skyTop, skyHorizon, below, sunDirection, sunColor;
 
     public SkyShader()
     {
         shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        resolution = Raylib.GetShaderLocation(shader, "resolution");
-        cameraRight = Raylib.GetShaderLocation(shader, "cameraRight");
-        cameraUp = Raylib.GetShaderLocation(shader, "cameraUp");
-        cameraForward = Raylib.GetShaderLocation(shader, "cameraForward");
-        lensScale = Raylib.GetShaderLocation(shader, "lensScale");
-        skyTop = Raylib.GetShaderLocation(shader, "skyTop");
-        skyHorizon = Raylib.GetShaderLocation(shader, "skyHorizon");
-        below = Raylib.GetShaderLocation(shader, "below");
-        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        resolution = new(shader, "resolution");
+        cameraRight = new(shader, "cameraRight");
+        cameraUp = new(shader, "cameraUp");
+        cameraForward = new(shader, "cameraForward");
+        lensScale = new(shader, "lensScale");
+        skyTop = new(shader, "skyTop");
+        skyHorizon = new(shader, "skyHorizon");
+        below = new(shader, "below");
+        sunDirection = new(shader, "sunDirection");
+        sunColor = new(shader, "sunColor");
     }
 
     /// <summary>Fills every pixel nothing has been drawn on yet; below the horizon the sky fades into the fog colour. Call inside the 3D pass.</summary>
     public void Draw(RenderSettings settings, Quaternion cameraRotation, Lens lens, Vector3 sun)
     {
         float tanHalf = MathF.Tan(lens.FieldOfView * MathF.PI / 360f);
-        Raylib.SetShaderValue(shader, resolution, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, cameraRight, Vector3.Transform(Vector3.UnitX, cameraRotation), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, cameraUp, Vector3.Transform(Vector3.UnitY, cameraRotation), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, cameraForward, Vector3.Transform(Vector3.UnitZ, cameraRotation), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, lensScale, new Vector2(tanHalf * lens.Aspect, tanHalf), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, skyTop, SceneColor.ToVector3(settings.SkyTop), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, skyHorizon, SceneColor.ToVector3(settings.SkyHorizon), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, below, SceneColor.ToVector3(settings.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunDirection, sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunColor, SceneColor.ToVector3(settings.SunColor), ShaderUniformDataType.Vec3);
+        resolution.Set(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        cameraRight.Set(Vector3.Transform(Vector3.UnitX, cameraRotation));
+        cameraUp.Set(Vector3.Transform(Vector3.UnitY, cameraRotation));
+        cameraForward.Set(Vector3.Transform(Vector3.UnitZ, cameraRotation));
+        lensScale.Set(new Vector2(tanHalf * lens.Aspect, tanHalf));
+        skyTop.SetRgb(settings.SkyTop);
+        skyHorizon.SetRgb(settings.SkyHorizon);
+        below.SetRgb(settings.FogColor);
+        sunDirection.Set(sun);
+        sunColor.SetRgb(settings.SunColor);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

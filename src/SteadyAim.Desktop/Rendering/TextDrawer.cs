@@ -61,7 +61,7 @@ internal sealed class TextDrawer : IDisposable
         gone.Clear();
     }
 
-    private static Raylib_cs.Color Fade(Engine.Color c, float alpha) => UiPainter.ToRaylib(c with { A = c.A * alpha });
+    private static Raylib_cs.Color Fade(Engine.Color c, float alpha) => SceneColor.ToRaylib(c with { A = c.A * alpha });
 
     private static void DrawLines(Text text, TextLines lines, FontFace face, Rect rect, Matrix3x2 m, Vector2 offset, Raylib_cs.Color color)
     {

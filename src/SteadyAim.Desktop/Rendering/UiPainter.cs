@@ -37,10 +37,6 @@ internal static class UiPainter
         End();
     }
 
-    public static Raylib_cs.Color ToRaylib(Engine.Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
-
     private static void Begin(uint texture, Raylib_cs.Color color)
     {
         Rlgl.CheckRenderBatchLimit(4);

@@ -21,7 +21,7 @@ public abstract class Component : EngineObject
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => GameObject.Transform;
-    public World World => GameObject.World;
+    public override World World => GameObject.World;
     public string Name => GameObject.Name;
     public string Tag => GameObject.Tag;
 

@@ -11,12 +11,15 @@ public abstract partial class EngineObject
     /// <summary>True when the object has been asked to be destroyed (it stays alive until the frame ends).</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>The world the object lives in.</summary>
+    public abstract World World { get; }
+
     /// <summary>Destroys the object at the end of the current frame.</summary>
     public static void Destroy(EngineObject? target)
     {
         if (target == null || target.IsDestroyed || target.IsDestroyPending) return;
         target.IsDestroyPending = true;
-        World.Current.QueueDestroy(target);
+        target.World.QueueDestroy(target);
     }
 
     /// <summary>Destroys the object after a delay in game time.</summary>
@@ -24,7 +27,7 @@ public abstract partial class EngineObject
     {
         if (target == null) return;
         if (delaySeconds <= 0f) { Destroy(target); return; }
-        World.Current.Delayed.Schedule(delaySeconds, () => Destroy(target));
+        target.World.Delayed.Schedule(delaySeconds, () => Destroy(target));
     }
 
     /// <summary>Keeps a root object alive across scene loads.</summary>

@@ -18,7 +18,7 @@ public sealed class GameObject : EngineObject
         world.Register(this);
     }
 
-    public World World { get; }
+    public override World World { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }

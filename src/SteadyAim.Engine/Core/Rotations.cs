@@ -70,10 +70,18 @@ public static class Rotations
         return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
     }
 
+    /// <summary>The same angle in [0, 360).</summary>
     public static float Wrap360(float degrees)
     {
         float r = degrees % 360f;
         if (r < 0f) r += 360f;
         return r >= 360f ? 0f : r;
+    }
+
+    /// <summary>The same angle in (-180, 180].</summary>
+    public static float Wrap180(float degrees)
+    {
+        float r = Wrap360(degrees);
+        return r > 180f ? r - 360f : r;
     }
 }

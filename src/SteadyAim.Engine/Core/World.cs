@@ -8,6 +8,7 @@ namespace SteadyAim.Engine;
 public sealed class World
 {
     [ThreadStatic] private static World? current;
+    private static volatile World? lastRun;
 
     private readonly List<GameObject> objects = new();
 
@@ -40,7 +41,10 @@ public sealed class World
 
     public static bool HasCurrent => current != null;
 
-    public void MakeCurrent() => current = this;
+    /// <summary>The world made current last, on any thread; null before the first world.</summary>
+    public static World? LastRun => lastRun;
+
+    public void MakeCurrent() => current = lastRun = this;
 
     public string DataFolder { get; }
     public GameTime Time { get; }

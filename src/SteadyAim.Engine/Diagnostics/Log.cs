@@ -3,9 +3,24 @@ namespace SteadyAim.Engine;
 /// <summary>Game code's way into the debug log of the running world.</summary>
 public static class Log
 {
-    public static void Info(string message) => Target?.Info(message);
-    public static void Error(string message) => Target?.Error(message);
-    public static void Exception(Exception e) => Target?.Exception(e);
+    public static void Info(string message)
+    {
+        if (Target is { } log) log.Info(message);
+        else Console.Error.WriteLine(message);
+    }
 
-    private static EngineLog? Target => World.HasCurrent ? World.Current.Log : null;
+    public static void Error(string message)
+    {
+        if (Target is { } log) log.Error(message);
+        else Console.Error.WriteLine(message);
+    }
+
+    public static void Exception(Exception e)
+    {
+        if (Target is { } log) log.Exception(e);
+        else Console.Error.WriteLine(e);
+    }
+
+    // A thread with no world of its own (a thread-pool callback) logs to the world that ran last.
+    private static EngineLog? Target => (World.HasCurrent ? World.Current : World.LastRun)?.Log;
 }

@@ -23,7 +23,7 @@ public sealed class OffScreenIndicator : Component
     public void CollectMarks(List<IndicatorMark> marks)
     {
         marks.Clear();
-        var camera = Camera.Main;
+        var camera = Camera.MainOf(World);
         if (camera == null) return;
         var screen = new Vector2(Input.ScreenWidth, Input.ScreenHeight);
         var objects = World.Objects;

@@ -22,8 +22,8 @@ public sealed partial class PhysicsWorld
     internal const float ContactMargin = 0.01f;
 
     private readonly World world;
-    private readonly List<Collider> colliders = new();
-    private readonly List<Rigidbody> bodies = new();
+    private readonly Registry<Collider> colliders = new();
+    private readonly Registry<Rigidbody> bodies = new();
     private readonly int[] collidesWith = new int[32];
     private bool attachmentsDirty;
     private int lastColliderId;
@@ -65,22 +65,14 @@ public sealed partial class PhysicsWorld
 
     internal void AddCollider(Collider collider)
     {
-        if (collider.RegistryIndex >= 0) return;
+        if (!colliders.Add(collider)) return;
         if (collider.Id == 0) collider.Id = ++lastColliderId;
-        collider.RegistryIndex = colliders.Count;
-        colliders.Add(collider);
         attachmentsDirty = true;
     }
 
     internal void RemoveCollider(Collider collider)
     {
-        int index = collider.RegistryIndex;
-        if (index < 0) return;
-        int last = colliders.Count - 1;
-        colliders[index] = colliders[last];
-        colliders[index].RegistryIndex = index;
-        colliders.RemoveAt(last);
-        collider.RegistryIndex = -1;
+        if (!colliders.Remove(collider)) return;
         collider.LiveThisStep = false;
         ForgetPairsOf(collider);
         attachmentsDirty = true;
@@ -88,22 +80,14 @@ public sealed partial class PhysicsWorld
 
     internal void AddBody(Rigidbody body)
     {
-        if (body.RegistryIndex >= 0) return;
-        body.RegistryIndex = bodies.Count;
+        if (!bodies.Add(body)) return;
         body.LastPosition = body.Transform.Position;
-        bodies.Add(body);
         attachmentsDirty = true;
     }
 
     internal void RemoveBody(Rigidbody body)
     {
-        int index = body.RegistryIndex;
-        if (index < 0) return;
-        int last = bodies.Count - 1;
-        bodies[index] = bodies[last];
-        bodies[index].RegistryIndex = index;
-        bodies.RemoveAt(last);
-        body.RegistryIndex = -1;
+        if (!bodies.Remove(body)) return;
         body.LiveThisStep = false;
         body.Colliders.Clear();
         attachmentsDirty = true;

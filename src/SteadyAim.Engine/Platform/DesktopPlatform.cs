@@ -4,7 +4,7 @@ using System.Net.NetworkInformation;
 namespace SteadyAim.Engine;
 
 /// <summary>The desktop: network state from the OS, web pages through the desktop's opener.</summary>
-public class DesktopPlatform : IPlatform
+public class DesktopPlatform : IPlatform, IThreadPoolWorkItem
 {
     private readonly EngineLog log;
     private readonly string opener;
@@ -21,15 +21,21 @@ public class DesktopPlatform : IPlatform
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
         : RuntimePlatform.LinuxPlayer;
 
-    /// <summary>How long an answer from the OS is reused: the game asks every frame, and listing the interfaces allocates.</summary>
+    /// <summary>How long an answer from the OS is reused: the game asks every frame, and listing the interfaces is slow and allocates.</summary>
     public static readonly TimeSpan ReachabilityRefreshInterval = TimeSpan.FromSeconds(1);
 
     private readonly object reachabilityLock = new();
     private NetworkReachability cachedReachability;
     private TimeSpan reachabilityCheckedAt;
     private bool hasReachability;
+    private bool refreshing;
+    private TimeSpan refreshAskedAt;
 
-    /// <summary>The last answer of <see cref="QueryReachability"/>, asked again at most once per refresh interval; safe from any thread.</summary>
+    /// <summary>
+    /// The last answer of <see cref="QueryReachability"/>; safe from any thread. The first ask waits for the OS; once the
+    /// answer is a refresh interval old, the next ask starts one fresh query on a pool thread and the new answer shows
+    /// when it lands, so the frame never waits for (or allocates in) the OS query.
+    /// </summary>
     public virtual NetworkReachability InternetReachability
     {
         get
@@ -37,14 +43,42 @@ public class DesktopPlatform : IPlatform
             lock (reachabilityLock)
             {
                 var now = MonotonicNow;
-                if (!hasReachability || now - reachabilityCheckedAt >= ReachabilityRefreshInterval)
+                if (!hasReachability)
                 {
                     cachedReachability = QueryReachability();
                     reachabilityCheckedAt = now;
                     hasReachability = true;
                 }
+                else if (!refreshing && now - reachabilityCheckedAt >= ReachabilityRefreshInterval)
+                {
+                    refreshing = true;
+                    refreshAskedAt = now;
+                    ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+                }
                 return cachedReachability;
             }
+        }
+    }
+
+    // The pool thread's refresh; a failure keeps the old answer rather than taking the process down.
+    void IThreadPoolWorkItem.Execute()
+    {
+        var answer = NetworkReachability.NotReachable;
+        bool answered = false;
+        try
+        {
+            answer = QueryReachability();
+            answered = true;
+        }
+        catch (Exception e)
+        {
+            log.Error($"Network state check failed: {e.Message}");
+        }
+        lock (reachabilityLock)
+        {
+            if (answered) cachedReachability = answer;
+            reachabilityCheckedAt = refreshAskedAt;
+            refreshing = false;
         }
     }
 

@@ -13,21 +13,21 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 500f;
 
     /// <summary>The enabled, active camera tagged "MainCamera" in the current world.</summary>
-    public static Camera? Main
+    public static Camera? Main => MainOf(World.Current);
+
+    /// <summary>The enabled, active camera tagged "MainCamera" in <paramref name="world"/>.</summary>
+    public static Camera? MainOf(World world)
     {
-        get
+        // Indexed, since a foreach over the read-only list would box its enumerator every frame.
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
-            // Indexed, since a foreach over the read-only list would box its enumerator every frame.
-            var objects = World.Current.Objects;
-            for (int i = 0; i < objects.Count; i++)
-            {
-                var go = objects[i];
-                if (go.IsDestroyed || !go.ActiveInHierarchy || go.Tag != MainCameraTag) continue;
-                var camera = go.GetComponent<Camera>();
-                if (camera != null && camera.Enabled) return camera;
-            }
-            return null;
+            var go = objects[i];
+            if (go.IsDestroyed || !go.ActiveInHierarchy || go.Tag != MainCameraTag) continue;
+            var camera = go.GetComponent<Camera>();
+            if (camera != null && camera.Enabled) return camera;
         }
+        return null;
     }
 
     public float Aspect => (float)Input.ScreenWidth / Input.ScreenHeight;

@@ -9,6 +9,8 @@ public static class GraphicTweenExtensions
     public static Tween TweenColor(this IColorable colorable, Color end, float duration) =>
         TweensOf(colorable).To(() => colorable.Color, color => colorable.Color = color, end, duration).SetTarget(colorable);
 
-    // Components tween in their own world; anything else in the world running on this thread.
-    private static TweenManager TweensOf(object graphic) => graphic is Component component ? component.World.Tweens : World.Current.Tweens;
+    // A graphic tweens in its own world.
+    private static TweenManager TweensOf(object graphic) => graphic is Component component
+        ? component.World.Tweens
+        : throw new ArgumentException($"Only a component can be tweened; {graphic.GetType().Name} is not one.", nameof(graphic));
 }

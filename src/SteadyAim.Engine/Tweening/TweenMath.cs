@@ -49,11 +49,7 @@ internal readonly struct ShortestEulerMath : ITweenMath<Vector3>
     public static Vector3 Snap(Vector3 value) => Vector3Math.Snap(value);
 
     /// <summary>Signed turn from one angle to another, in (-180, 180].</summary>
-    public static float ShortestTurn(float from, float to)
-    {
-        float turn = Rotations.Wrap360(to - from);
-        return turn > 180f ? turn - 360f : turn;
-    }
+    public static float ShortestTurn(float from, float to) => Rotations.Wrap180(to - from);
 }
 
 internal readonly struct ColorMath : ITweenMath<Color>

@@ -13,9 +13,9 @@ public static class SplashScene
 
     public static void Build(World world, GameSettings settings)
     {
-        GameServices.Create(settings);
+        GameServices.Create(world, settings);
 
-        var canvas = UiFactory.Canvas("SplashCanvas");
+        var canvas = UiFactory.Canvas(world, "SplashCanvas");
         ScreenKit.Backdrop(canvas, Palette.Night, Palette.DeepTeal);
         var glow = UiFactory.Image(canvas, "Glow", UiAnchor.Center, new Vector2(0f, 140f), new Vector2(900f), SpriteFactory.Glow, Palette.Link.WithAlpha(0.16f));
         glow.RaycastTarget = false;

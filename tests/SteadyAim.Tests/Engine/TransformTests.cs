@@ -7,6 +7,21 @@ namespace SteadyAim.Tests.Engine;
 public class TransformTests
 {
     [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(360f, 0f, 0f)]
+    [InlineData(-10f, 350f, -10f)]
+    [InlineData(180f, 180f, 180f)]
+    [InlineData(-180f, 180f, 180f)]
+    [InlineData(181f, 181f, -179f)]
+    [InlineData(725f, 5f, 5f)]
+    [InlineData(-370f, 350f, -10f)]
+    public void Angles_wrap_into_one_turn(float degrees, float wrapped360, float wrapped180)
+    {
+        Assert.Equal(wrapped360, Rotations.Wrap360(degrees), 3);
+        Assert.Equal(wrapped180, Rotations.Wrap180(degrees), 3);
+    }
+
+    [Theory]
     [InlineData(10f, 20f, 30f)]
     [InlineData(-45f, 170f, 5f)]
     [InlineData(80f, -90f, -120f)]

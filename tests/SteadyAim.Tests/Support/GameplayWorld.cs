@@ -23,7 +23,7 @@ public sealed partial class GameplayWorld : IFrameStepper, IDisposable
         T = new TestWorld(platform: Platform, dataFolder: dataFolder);
         World.Sdk().Consent.Settings.UserInEeaRegion = false;
         GameScenes.Register(World, layouts: layouts);
-        if (makeServices) GameServices.Create();
+        if (makeServices) GameServices.Create(World);
         beforeLoad?.Invoke(World);
         World.Scenes.SceneLoaded += scene => SceneLoads.Add(scene.BuildIndex);
         if (firstScene is int scene) World.Scenes.LoadSceneNow(scene);

@@ -8,7 +8,7 @@ namespace SteadyAim.Engine;
 /// <see cref="MovePosition"/> takes it, pushes dynamic bodies and is never pushed. Colliders on its object and on
 /// children without a body of their own move with it.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IRegistryEntry
 {
     private float mass = 1f;
     private float drag;
@@ -56,6 +56,7 @@ public sealed class Rigidbody : Component
     internal Quaternion? PendingRotation { get; set; }
     internal Vector3 LastPosition { get; set; }
     internal int RegistryIndex { get; set; } = -1;
+    int IRegistryEntry.RegistryIndex { get => RegistryIndex; set => RegistryIndex = value; }
     internal bool LiveThisStep { get; set; }
     internal List<Collider> Colliders { get; } = new();
 

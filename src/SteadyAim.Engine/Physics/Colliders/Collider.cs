@@ -7,7 +7,7 @@ namespace SteadyAim.Engine;
 /// rotation and lossy scale). It takes part only while it is enabled and its object is active; switched off, it
 /// leaves every contact at once. Tag and layer come from its object.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IRegistryEntry
 {
     private float bounciness;
     private float friction = 0.6f;
@@ -58,6 +58,7 @@ public abstract class Collider : Component
     internal Rigidbody? Body { get; set; }
     internal int Id { get; set; }
     internal int RegistryIndex { get; set; } = -1;
+    int IRegistryEntry.RegistryIndex { get => RegistryIndex; set => RegistryIndex = value; }
 
     /// <summary>Whether it could touch this step; worked out once per step, since no game code runs inside one.</summary>
     internal bool LiveThisStep { get; set; }

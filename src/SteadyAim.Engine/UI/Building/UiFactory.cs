@@ -10,10 +10,13 @@ public static class UiFactory
 {
     public const float DefaultFontSize = 40f;
 
-    /// <summary>A root canvas object with its full-window rectangle.</summary>
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    /// <summary>A root canvas object with its full-window rectangle, in the current world.</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0) => Canvas(World.Current, name, sortingOrder);
+
+    /// <summary>A root canvas object with its full-window rectangle, in <paramref name="world"/>.</summary>
+    public static Canvas Canvas(World world, string name, int sortingOrder = 0)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(world, name);
         go.AddComponent<RectTransform>();
         return go.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
     }

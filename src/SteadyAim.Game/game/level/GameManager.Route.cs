@@ -102,6 +102,7 @@ public partial class GameManager
         }
     }
 
+    /// <summary>The angle less whole turns, keeping its sign, less a turn when above 180; the aim's drag wraps the same way.</summary>
     internal static float WrapAngle(float angle)
     {
         float r = angle % 360f;

@@ -13,8 +13,8 @@ public partial class RotatingCamera
         if (cam != null)
         {
             var e = cam.Transform.EulerAngles;
-            rotationOnX = WrapAngle(e.X);
-            rotationOnY = WrapAngle(e.Y);
+            rotationOnX = GameManager.WrapAngle(e.X);
+            rotationOnY = GameManager.WrapAngle(e.Y);
         }
         IsPressed = true;
     }

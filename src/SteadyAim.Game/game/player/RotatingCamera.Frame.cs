@@ -24,11 +24,4 @@ public partial class RotatingCamera
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
         t.SetPositionAndRotation(pivot + Vector3.Transform(t.Position - pivot, turn), Quaternion.Normalize(turn * t.Rotation));
     }
-
-    /// <summary>An angle less whole turns, with its sign, less a further turn when above 180.</summary>
-    private static float WrapAngle(float angle)
-    {
-        float a = angle % 360f;
-        return a > 180f ? a - 360f : a;
-    }
 }

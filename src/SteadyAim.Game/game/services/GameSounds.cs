@@ -4,12 +4,12 @@ using SteadyAim.Engine;
 public static class GameSounds
 {
     /// <summary>Makes the sound player with its four sources and all its clips.</summary>
-    public static SoundManager CreateSoundPlayer()
+    public static SoundManager CreateSoundPlayer(World world)
     {
-        var root = new GameObject("SoundManager");
+        var root = new GameObject(world, "SoundManager");
         AudioSource Source(string name, bool loop)
         {
-            var go = new GameObject(name);
+            var go = new GameObject(world, name);
             go.Transform.SetParent(root.Transform, false);
             return go.AddComponent<AudioSource>(s => { s.Loop = loop; s.PlayOnAwake = false; });
         }

@@ -4,12 +4,12 @@ using SteadyAim.Engine;
 public static class ServiceSounds
 {
     /// <summary>Makes the sound service with its background and looped sources and its clips.</summary>
-    public static SoundsManager CreateSoundService()
+    public static SoundsManager CreateSoundService(World world)
     {
-        var root = new GameObject("SoundsManager");
+        var root = new GameObject(world, "SoundsManager");
         AudioSource Source(string name, bool loop)
         {
-            var go = new GameObject(name);
+            var go = new GameObject(world, name);
             go.Transform.SetParent(root.Transform, false);
             return go.AddComponent<AudioSource>(s => { s.Loop = loop; s.PlayOnAwake = false; });
         }

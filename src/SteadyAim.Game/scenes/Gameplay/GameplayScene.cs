@@ -27,8 +27,8 @@ public static class GameplayScene
     /// <summary>The screens controller and its HUD: the controls, the overlays and the route buttons.</summary>
     public static void BuildHud(GameplayRig rig)
     {
-        rig.Ui = new GameObject("UIManager").AddComponent<UIManager>();
-        rig.Hud = UiFactory.Canvas("HudCanvas", sortingOrder: 10);
+        rig.Ui = new GameObject(rig.World, "UIManager").AddComponent<UIManager>();
+        rig.Hud = UiFactory.Canvas(rig.World, "HudCanvas", sortingOrder: 10);
         GameplayHudControls.Build(rig);
         GameplayHudOverlays.Build(rig);
         GameplayHudRoutes.Build(rig);

@@ -11,7 +11,7 @@ public static class SceneObjects
     /// <summary>An empty child object at a local position.</summary>
     public static Transform Child(string name, Transform parent, Vector3 localPosition)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(parent.GameObject.World, name);
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = localPosition;
         return go.Transform;

@@ -15,7 +15,7 @@ public static class GameplayHud
         ScreenKit.CoinBadge(canvas);
 
         // Its own canvas keeps the settings stack over everything the level draws on its HUD; the input gate holds the walk and the aim while it is up.
-        SettingsStack.Build(SettingsSortingOrder);
+        SettingsStack.Build(canvas.World, SettingsSortingOrder);
         var gear = ScreenKit.IconButton(canvas, "SettingsButton", Icons.Gear, UiAnchor.TopRight, new Vector2(-390f, -36f), 90f, new Color(0f, 0f, 0f, 0.45f));
         ScreenKit.StackButton(gear, PanelShowOrHide.Show, SettingsPanel.Id);
         var loader = canvas.GameObject.AddComponent<SceneButton>();

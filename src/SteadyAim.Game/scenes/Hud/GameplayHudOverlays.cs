@@ -34,7 +34,7 @@ public static class GameplayHudOverlays
         ui.headShot = Badge(hud, "HeadShotBadge", "HEADSHOT!", Palette.Danger, new Vector2(0f, -290f));
         ui.bodyShot = Badge(hud, "BodyShotBadge", "BODY HIT", Palette.Accent, new Vector2(0f, -410f));
 
-        ui.startPanel = StartPanel();
+        ui.startPanel = StartPanel(rig.World);
         // The kill camera shows the bullet with little in the way.
         ui.disableBulletUI = new[] { rig.CrossHair.GameObject, ui.TapToShoot!, ui.Release!, ui.crouch!, rig.LookPad };
     }
@@ -84,9 +84,9 @@ public static class GameplayHudOverlays
     }
 
     // Its own canvas above the HUD, so it covers the corner buttons while the level opens.
-    private static GameObject StartPanel()
+    private static GameObject StartPanel(World world)
     {
-        var canvas = UiFactory.Canvas("StartPanel", sortingOrder: 30);
+        var canvas = UiFactory.Canvas(world, "StartPanel", sortingOrder: 30);
         UiFactory.Panel(canvas, "Dim", Palette.Shade);
         var card = ScreenKit.Card(canvas, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(900f, 380f));
         ScreenKit.Counter(card, "Level", economyType.levelHeadingTop, "", 96f, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(800f, 120f), TextAnchor.MiddleCenter);

@@ -17,7 +17,7 @@ public static class ResultsScreens
     public static void Build(GameplayRig rig)
     {
         var ui = rig.Ui;
-        var canvas = rig.ResultsCanvas = UiFactory.Canvas("ResultsCanvas", SortingOrder);
+        var canvas = rig.ResultsCanvas = UiFactory.Canvas(rig.World, "ResultsCanvas", SortingOrder);
         ui.RewardedItems = ItemArt.TrackPictures;
         ui.VictoryBanner = VictoryBanner(canvas);
 

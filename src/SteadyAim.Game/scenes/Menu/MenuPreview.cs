@@ -18,8 +18,8 @@ public static class MenuPreview
     public static MenuPreviewParts Build(World world, int shownGun)
     {
         Light(world.Render);
-        StageSet();
-        var figure = FigureRig.Build("PreviewPlayer", FigureLook.Player, null, separateHead: true);
+        StageSet(world);
+        var figure = FigureRig.Build(world, "PreviewPlayer", FigureLook.Player, null, separateHead: true);
         figure.Root.Transform.Position = Stage;
         // A low ready: the rifle across the body, the other hand on the fore-end.
         figure.RightArm.LocalRotation = Rotations.Euler(-55f, 0f, -30f);
@@ -44,20 +44,20 @@ public static class MenuPreview
             guns[gun].SetActive(gun == shownGun);
         }
 
-        var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var eye = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         eye.AddComponent<Camera>(c => c.FieldOfView = 40f);
         eye.AddComponent<AudioListener>();
         eye.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.8f));
-        var gunCamera = PreviewCamera("vCamGun", new Vector3(-0.75f, 1.45f, 4.1f), new Vector3(-0.75f, 1.05f, 0f), 40f);
-        var outfitCamera = PreviewCamera("vCamOutfit", new Vector3(-1.35f, 1.25f, 6.4f), new Vector3(-1.35f, 0.8f, 0f), 40f);
+        var gunCamera = PreviewCamera(world, "vCamGun", new Vector3(-0.75f, 1.45f, 4.1f), new Vector3(-0.75f, 1.05f, 0f), 40f);
+        var outfitCamera = PreviewCamera(world, "vCamOutfit", new Vector3(-1.35f, 1.25f, 6.4f), new Vector3(-1.35f, 0.8f, 0f), 40f);
         return new MenuPreviewParts(figure.TorsoRenderer, outfits, guns, gunCamera, outfitCamera);
     }
 
-    private static VirtualCamera PreviewCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView)
+    private static VirtualCamera PreviewCamera(World world, string name, Vector3 position, Vector3 lookAt, float fieldOfView)
     {
-        var target = new GameObject(name + "Target");
+        var target = new GameObject(world, name + "Target");
         target.Transform.Position = lookAt;
-        var go = new GameObject(name);
+        var go = new GameObject(world, name);
         go.Transform.Position = position;
         return go.AddComponent<VirtualCamera>(v =>
         {
@@ -82,13 +82,13 @@ public static class MenuPreview
     }
 
     // A round plinth with a bright rim, on a dark floor that fades into the fog.
-    private static void StageSet()
+    private static void StageSet(World world)
     {
         var b = new MeshBuilder("Stage");
         b.AddCylinder(new Vector3(0f, -0.5f, 0f), 40f, 1f, 24, Color.FromHex("#16222E"));
         b.AddCylinder(new Vector3(0f, 0.04f, 0f), 1.05f, 0.08f, 32, Color.FromHex("#F4B63F"));
         b.AddCylinder(new Vector3(0f, 0.06f, 0f), 0.95f, 0.1f, 32, Color.FromHex("#2A3A4B"));
-        var stage = new GameObject("Stage");
+        var stage = new GameObject(world, "Stage");
         stage.Transform.Position = Stage;
         SceneObjects.AddMesh(stage.Transform, b.Build());
     }

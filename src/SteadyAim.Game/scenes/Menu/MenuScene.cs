@@ -15,13 +15,13 @@ public static class MenuScene
     public static void Build(World world, GameSettings settings)
     {
         var preview = MenuPreview.Build(world, SavedItem.Read(nameof(MenuScene), "gunsPrefs", ShopItems.GunCount));
-        var host = new GameObject("ShopManager");
+        var host = new GameObject(world, "ShopManager");
         host.SetActive(false);
         var manager = host.AddComponent<ShopManager>(m => m.privacyPolicyUrl = settings.PrivacyPolicyUrl);
         var shopUi = host.AddComponent<ShopUIManager>();
 
-        var canvas = UiFactory.Canvas("MenuCanvas");
-        var panels = UiFactory.Canvas("MenuPanels", PanelsSortingOrder);
+        var canvas = UiFactory.Canvas(world, "MenuCanvas");
+        var panels = UiFactory.Canvas(world, "MenuPanels", PanelsSortingOrder);
         var levelSelection = LevelSelectionScreen.Build(canvas, manager, PlayerPrefsManager.LevelNumber);
         var shop = ShopScreen.Build(canvas, manager, MenuPanels.NotEnoughCoins(panels));
         ScreenKit.CoinBadge(canvas);

@@ -52,7 +52,7 @@ public static class ShopScreen
         (outfits.healthText, outfits.armourText, outfits.speedText, outfits.intelText) = (outfitWidgets.Numbers[0], outfitWidgets.Numbers[1], outfitWidgets.Numbers[2], outfitWidgets.Numbers[3]);
         (outfits.HealthValue, outfits.ArmourValue, outfits.SpeedValue, outfits.IntelValue) = (ItemStats.Health, ItemStats.Armour, ItemStats.Speed, ItemStats.Intel);
         outfits.NoCash = notEnoughCoins;
-        outfits.levelUpParticle = Sparkles();
+        outfits.levelUpParticle = Sparkles(outfitPage.GameObject.World);
 
         return new ShopScreenParts(root.GameObject, guns, outfits, new[] { gunWidgets.StatsIntro, outfitWidgets.StatsIntro });
     }
@@ -66,9 +66,9 @@ public static class ShopScreen
     }
 
     // Gold sparks around the preview figure for an audible outfit selection.
-    private static ParticleSystem Sparkles()
+    private static ParticleSystem Sparkles(World world)
     {
-        var go = new GameObject("OutfitSparkles");
+        var go = new GameObject(world, "OutfitSparkles");
         go.Transform.Position = new Vector3(0f, 0.2f, 0f);
         go.Transform.Rotation = Rotations.Euler(-90f, 0f, 0f);
         return go.AddComponent<ParticleSystem>(p =>

@@ -25,9 +25,9 @@ public static class AdOverlayCanvas
 
     public const float CloseButtonSize = 100f;
 
-    public static AdOverlay Build()
+    public static AdOverlay Build(World world)
     {
-        var canvas = UiFactory.Canvas("AdOverlay", SortingOrder);
+        var canvas = UiFactory.Canvas(world, "AdOverlay", SortingOrder);
         EngineObject.DontDestroyOnLoad(canvas.GameObject);
 
         var banners = UiFactory.Stretch(canvas, "Banners");

@@ -17,9 +17,9 @@ public static class ConnectivityCanvas
 
     public static readonly Vector2 ButtonSize = new(380f, 110f);
 
-    public static Canvas Build()
+    public static Canvas Build(World world)
     {
-        var canvas = UiFactory.Canvas("Connectivity", SortingOrder);
+        var canvas = UiFactory.Canvas(world, "Connectivity", SortingOrder);
         EngineObject.DontDestroyOnLoad(canvas.GameObject);
         var checker = canvas.GameObject.AddComponent<InternetChecker>();
         var connect = canvas.GameObject.AddComponent<InternetConnect>();

@@ -11,34 +11,81 @@ public class ReachabilityCacheTests
 
         public ScriptedPlatform() : base(new EngineLog(null, false)) { }
 
-        public TimeSpan Now { get; set; } = TimeSpan.FromSeconds(100);
-        public NetworkReachability Answer { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+        private long nowTicks = TimeSpan.FromSeconds(100).Ticks;
+
+        // Read on the pool thread too.
+        public TimeSpan Now
+        {
+            get => new(Interlocked.Read(ref nowTicks));
+            set => Interlocked.Exchange(ref nowTicks, value.Ticks);
+        }
+        private volatile int answer = (int)NetworkReachability.ReachableViaLocalAreaNetwork;
+
+        public NetworkReachability Answer
+        {
+            get => (NetworkReachability)answer;
+            set => answer = (int)value;
+        }
         public int Queries => Volatile.Read(ref queries);
 
         protected override TimeSpan MonotonicNow => Now;
 
+        public volatile bool Throws;
+
+        public bool IsQuerying => Volatile.Read(ref querying) > 0;
+
+        private int querying;
+
         protected override NetworkReachability QueryReachability()
         {
-            Interlocked.Increment(ref queries);
-            return Answer;
+            Interlocked.Increment(ref querying);
+            try
+            {
+                Interlocked.Increment(ref queries);
+                if (Throws) throw new InvalidOperationException("no network stack");
+                return Answer;
+            }
+            finally { Interlocked.Decrement(ref querying); }
         }
     }
 
     [Theory]
-    [InlineData(0.0, 1, NetworkReachability.ReachableViaLocalAreaNetwork)]
-    [InlineData(0.5, 1, NetworkReachability.ReachableViaLocalAreaNetwork)]
-    [InlineData(0.999, 1, NetworkReachability.ReachableViaLocalAreaNetwork)]
-    [InlineData(1.0, 2, NetworkReachability.NotReachable)]
-    [InlineData(30.0, 2, NetworkReachability.NotReachable)]
-    public void The_answer_is_reused_for_a_second_then_asked_again(double secondsLater, int queries, NetworkReachability seen)
+    [InlineData(0.0, false)]
+    [InlineData(0.5, false)]
+    [InlineData(0.999, false)]
+    [InlineData(1.0, true)]
+    [InlineData(30.0, true)]
+    public void The_answer_is_reused_for_a_second_then_asked_again_off_the_calling_thread(double secondsLater, bool asksAgain)
     {
         var platform = new ScriptedPlatform();
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, platform.InternetReachability);
         platform.Answer = NetworkReachability.NotReachable;
         platform.Now += TimeSpan.FromSeconds(secondsLater);
-        Assert.Equal(seen, platform.InternetReachability);
-        Assert.Equal(seen, platform.InternetReachability);
-        Assert.Equal(queries, platform.Queries);
+        // The ask that finds the answer old still gets the old one; the fresh query runs on a pool thread.
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, platform.InternetReachability);
+        if (!asksAgain)
+        {
+            Assert.Equal(1, platform.Queries);
+            return;
+        }
+        Assert.True(SpinWait.SpinUntil(() => platform.InternetReachability == NetworkReachability.NotReachable, TimeSpan.FromSeconds(10)));
+        Assert.Equal(2, platform.Queries);
+    }
+
+    [Fact]
+    public void A_query_that_throws_keeps_the_last_answer_and_the_next_old_answer_asks_again()
+    {
+        var platform = new ScriptedPlatform();
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, platform.InternetReachability);
+        platform.Throws = true;
+        platform.Now += TimeSpan.FromSeconds(2);
+        _ = platform.InternetReachability;
+        Assert.True(SpinWait.SpinUntil(() => platform.Queries == 2 && !platform.IsQuerying, TimeSpan.FromSeconds(10)));
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, platform.InternetReachability);
+        platform.Throws = false;
+        platform.Answer = NetworkReachability.NotReachable;
+        platform.Now += TimeSpan.FromSeconds(2);
+        Assert.True(SpinWait.SpinUntil(() => platform.InternetReachability == NetworkReachability.NotReachable, TimeSpan.FromSeconds(10)));
     }
 
     [Fact]

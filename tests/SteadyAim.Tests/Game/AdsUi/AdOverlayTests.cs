@@ -12,7 +12,7 @@ public class AdOverlayTests
     private static (AdsRig Rig, AdOverlay Overlay) StartedWithOverlay()
     {
         var rig = new AdsRig(inEea: false);
-        var overlay = AdOverlayCanvas.Build();
+        var overlay = AdOverlayCanvas.Build(rig.World);
         rig.StartUp();
         return (rig, overlay);
     }

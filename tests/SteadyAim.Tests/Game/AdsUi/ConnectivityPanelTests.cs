@@ -12,7 +12,7 @@ public class ConnectivityPanelTests
     {
         var rig = new AdsRig(online: online);
         rig.Platform.Platform = platform;
-        var canvas = ConnectivityCanvas.Build();
+        var canvas = ConnectivityCanvas.Build(rig.World);
         rig.Frames(2);
         return (rig, canvas);
     }

@@ -14,7 +14,7 @@ public class ConsentDialogTests
     public void The_dialog_holds_the_game_until_a_click_on_one_of_its_buttons_answers_it(bool consent)
     {
         using var rig = new AdsRig(inEea: true);
-        var overlay = AdOverlayCanvas.Build();
+        var overlay = AdOverlayCanvas.Build(rig.World);
         var controls = UiFactory.Canvas("Controls", 10);
         int presses = 0;
         UiFactory.Panel(controls, "ControlArea", Color.Clear).GameObject.AddComponent<PressCounter>(p => p.Pressed = () => presses++);
@@ -45,7 +45,7 @@ public class ConsentDialogTests
     public void The_button_constants_name_the_buttons_where_they_are()
     {
         using var rig = new AdsRig();
-        var overlay = AdOverlayCanvas.Build();
+        var overlay = AdOverlayCanvas.Build(rig.World);
         overlay.ConsentDialog.SetActive(true);
         rig.Frames(1);
         var card = overlay.ConsentDialog.Transform.Find("Card")!;

@@ -15,8 +15,8 @@ public class GameServicesTests
         using var t = new TestWorld(platform: new RecordingPlatform());
         GameScenes.Register(t.World);
         var settings = GameSettings.Load(GameSettings.ShippedPath, t.World.Log);
-        GameServices.Create(settings);
-        GameServices.Create(settings);
+        GameServices.Create(t.World, settings);
+        GameServices.Create(t.World, settings);
         t.World.Scenes.LoadSceneNow(GameScenes.Menu);
         t.Frames(2);
 
@@ -39,7 +39,7 @@ public class GameServicesTests
         string key = "K" + new string('x', AdSettings.SdkKeyLength - 1);
         string path = Path.Combine(t.DataFolder, "settings.json");
         File.WriteAllText(path, $$"""{ "privacyPolicyUrl": "https://a.example/p", "ads": { "MaxSdkKey": "{{key}}", "InterstitialAdUnitId": "0123456789abcdef", "Admob_App_Id": "ca-app-pub-1~2" } }""");
-        GameServices.Create(GameSettings.Load(path, t.World.Log));
+        GameServices.Create(t.World, GameSettings.Load(path, t.World.Log));
         t.Seconds(3f);
 
         var ads = AdsManagerQZ.Instance!;

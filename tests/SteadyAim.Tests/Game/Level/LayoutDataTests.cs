@@ -32,7 +32,7 @@ public class LayoutDataTests
             Assert.True(LayoutCheck.Problems(layout).Count == 0, $"{file}: {string.Join("; ", LayoutCheck.Problems(layout))}");
             Assert.True(layout.CheckPoints[^1].IsLast, $"{file}: last checkpoint not flagged");
         }
-        var built = LayoutBuilder.BuildAll(layouts.Select(l => l.Layout).ToList());
+        var built = LayoutBuilder.BuildAll(t.World, layouts.Select(l => l.Layout).ToList());
         Assert.Equal(layouts.Count, built.Length);
         Assert.Equal(0, t.World.Log.ErrorCount);
     }

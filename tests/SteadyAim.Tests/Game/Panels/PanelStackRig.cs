@@ -20,7 +20,7 @@ internal sealed class PanelStackRig : IDisposable
         PanelManager? manager = null;
         T.World.Scenes.Register(2, "Panels", _ =>
         {
-            if (withSounds) ServiceSounds.CreateSoundService();
+            if (withSounds) ServiceSounds.CreateSoundService(T.World);
             var canvas = UiFactory.Canvas("Canvas");
             var settings = Template(canvas, "Settings");
             var help = Template(canvas, "Help");

@@ -19,7 +19,7 @@ public class SettingsTests
             SoundManager.instance = null;
             T.World.Scenes.Register(2, "Gameplay", _ =>
             {
-                GameSounds.CreateSoundPlayer();
+                GameSounds.CreateSoundPlayer(T.World);
                 var canvas = UiFactory.Canvas("c");
                 SettingsPanel.Build(canvas).SetActive(true);
             });

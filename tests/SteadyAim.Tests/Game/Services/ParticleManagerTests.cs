@@ -18,7 +18,7 @@ public class ParticleManagerTests
         public Rig(bool withSounds = true)
         {
             GameStatics.Reset();
-            if (withSounds) ServiceSounds.CreateSoundService();
+            if (withSounds) ServiceSounds.CreateSoundService(T.World);
             Spark = Effect("Spark", new Vector3(1f, 0f, 0f));
             SecondSpark = Effect("Spark", new Vector3(2f, 0f, 0f));
             Confetti = Effect("Confetti", new Vector3(3f, 0f, 0f));

@@ -10,7 +10,7 @@ public class SoundManagerTests
         t.World.Scenes.Register(scene, "scene", _ => { });
         t.World.Scenes.LoadSceneNow(scene);
         SoundManager.instance = null;
-        var player = GameSounds.CreateSoundPlayer();
+        var player = GameSounds.CreateSoundPlayer(t.World);
         t.Frames(1);
         return player;
     }
@@ -88,7 +88,7 @@ public class SoundManagerTests
         using var t = new TestWorld();
         var first = Player(t);
         first.GamePlayMusicPlay();
-        t.World.Scenes.Register(1, "menu", _ => GameSounds.CreateSoundPlayer());
+        t.World.Scenes.Register(1, "menu", _ => GameSounds.CreateSoundPlayer(t.World));
         t.World.Scenes.LoadScene(1);
         t.Frames(2);
         Assert.Same(first, SoundManager.instance);

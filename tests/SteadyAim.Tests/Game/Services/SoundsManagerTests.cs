@@ -9,7 +9,7 @@ public class SoundsManagerTests
     private static SoundsManager Service(TestWorld t)
     {
         GameStatics.Reset();
-        var service = ServiceSounds.CreateSoundService();
+        var service = ServiceSounds.CreateSoundService(t.World);
         service.Transform.Position = new Vector3(3f, 1f, -2f);
         t.Frames(1);
         return service;
@@ -185,7 +185,7 @@ public class SoundsManagerTests
     {
         using var t = new TestWorld();
         t.World.Scenes.Register(1, "One", _ => { });
-        t.World.Scenes.Register(2, "Two", _ => ServiceSounds.CreateSoundService());
+        t.World.Scenes.Register(2, "Two", _ => ServiceSounds.CreateSoundService(t.World));
         t.World.Scenes.LoadSceneNow(1);
         var first = Service(t);
         first.GamePlaySoundPlay();

@@ -39,7 +39,7 @@ public class SwitchSetPieceTests
     public void The_boss_banner_reads_Boss_Level_and_shows_the_picture_when_shown()
     {
         using var t = new TestWorld();
-        var canvas = UiFactory.Canvas("Hud");
+        var canvas = UiFactory.Canvas(t.World, "Hud");
         var label = UiFactory.Text(canvas, "Label", "", 40f, Color.White);
         var picture = new GameObject(t.World, "BossPic");
         picture.SetActive(false);

@@ -21,7 +21,7 @@ public static class CharacterBuilder
         var kind = data.Kind;
         var look = FigureLook.Of(kind, variant);
         bool armed = kind is EnemyAI.EnemtAIType.Simple or EnemyAI.EnemtAIType.Patrol or EnemyAI.EnemtAIType.Boss;
-        var figure = FigureRig.Build($"{kind} {data.Id}", look, parent);
+        var figure = FigureRig.Build(parent.GameObject.World, $"{kind} {data.Id}", look, parent);
         var root = figure.Root;
         root.Transform.Position = data.Position;
         root.Transform.Rotation = Rotations.Euler(0f, data.Facing, 0f);

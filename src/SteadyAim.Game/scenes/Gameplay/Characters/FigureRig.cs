@@ -39,9 +39,9 @@ public sealed class FigureRig
     public Transform LeftArm { get; }
 
     /// <summary>Builds the figure under a new root object; a separate head mesh keeps the torso free for an outfit material.</summary>
-    public static FigureRig Build(string name, FigureLook look, Transform? parent, bool separateHead = false)
+    public static FigureRig Build(World world, string name, FigureLook look, Transform? parent, bool separateHead = false)
     {
-        var root = new GameObject(name);
+        var root = new GameObject(world, name);
         if (parent != null) root.Transform.SetParent(parent, false);
         var rig = SceneObjects.Child("Rig", root.Transform, Vector3.Zero);
         rig.LocalScale = new Vector3(look.Scale);

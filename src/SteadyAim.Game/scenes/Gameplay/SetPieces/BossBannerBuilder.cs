@@ -13,7 +13,7 @@ public static class BossBannerBuilder
 
     public static BossEnabler Build(Transform parent)
     {
-        var canvas = UiFactory.Canvas("BossBanner", SortingOrder);
+        var canvas = UiFactory.Canvas(parent.GameObject.World, "BossBanner", SortingOrder);
         canvas.Transform.SetParent(parent, false);
         var ribbon = UiFactory.Image(canvas, "Ribbon", UiAnchor.Top, new Vector2(0f, -122f), new Vector2(470f, 74f), SpriteFactory.RoundedRect, Ribbon);
         ribbon.RaycastTarget = false;

@@ -11,7 +11,7 @@ public static class CameraBuilder
 
     public static void Build(GameplayRig rig)
     {
-        var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var eye = new GameObject(rig.World, "Main Camera") { Tag = Camera.MainCameraTag };
         eye.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 55f;
@@ -21,7 +21,7 @@ public static class CameraBuilder
         rig.Brain = eye.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.6f));
 
         var lookPoint = SceneObjects.Child("CameraLookPoint", rig.PlayerRoot, new Vector3(0.6f, 1.4f, 8f));
-        rig.FollowCamera = new GameObject("FollowCamera").AddComponent<VirtualCamera>(v =>
+        rig.FollowCamera = new GameObject(rig.World, "FollowCamera").AddComponent<VirtualCamera>(v =>
         {
             v.Priority = FollowPriority;
             v.Follow = rig.PlayerRoot;

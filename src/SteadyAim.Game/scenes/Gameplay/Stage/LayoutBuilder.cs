@@ -13,12 +13,12 @@ public static class LayoutBuilder
     public const string CheckPointTag = "CP";
 
     public static void Build(GameplayRig rig, IReadOnlyList<LayoutData> layouts) =>
-        rig.Layouts = BuildAll(layouts, new SetPieceLinks(rig.Brain, rig.ControlArea));
+        rig.Layouts = BuildAll(rig.World, layouts, new SetPieceLinks(rig.Brain, rig.ControlArea));
 
     /// <summary>Builds every layout, inactive, in order; set pieces work on the scene parts linked.</summary>
-    public static GameObject[] BuildAll(IReadOnlyList<LayoutData> layouts, SetPieceLinks? links = null)
+    public static GameObject[] BuildAll(World world, IReadOnlyList<LayoutData> layouts, SetPieceLinks? links = null)
     {
-        var levels = new GameObject("Levels");
+        var levels = new GameObject(world, "Levels");
         var built = new GameObject[layouts.Count];
         for (int i = 0; i < layouts.Count; i++) built[i] = BuildOne(layouts[i], i, levels.Transform, links ?? SetPieceLinks.None);
         return built;
@@ -26,7 +26,7 @@ public static class LayoutBuilder
 
     private static GameObject BuildOne(LayoutData data, int index, Transform parent, SetPieceLinks links)
     {
-        var layout = new GameObject($"Layout {index} {data.Name}");
+        var layout = new GameObject(parent.GameObject.World, $"Layout {index} {data.Name}");
         layout.Transform.SetParent(parent, false);
         layout.SetActive(false);
         var theme = LayoutTheme.Of(data.Theme);
@@ -112,7 +112,7 @@ public static class LayoutBuilder
     // The hostage kneels beside the first captor with hands up, crying for help once shown.
     private static void AddHostage(CheckPointsHandler handler, Transform checkPoint, GameObject[] captors)
     {
-        var figure = FigureRig.Build("Hostage", FigureLook.Civilian(3), checkPoint.Parent);
+        var figure = FigureRig.Build(checkPoint.GameObject.World, "Hostage", FigureLook.Civilian(3), checkPoint.Parent);
         var captor = captors.Length > 0 ? captors[0].Transform : checkPoint;
         figure.Root.Transform.Position = captor.Position + captor.Right * 1.1f;
         figure.Root.Transform.Rotation = captor.Rotation;

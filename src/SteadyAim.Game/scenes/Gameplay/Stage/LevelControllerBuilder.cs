@@ -14,7 +14,7 @@ public static class LevelControllerBuilder
     public static void Build(GameplayRig rig)
     {
         var bombCamera = BuildBombCamera(rig);
-        rig.Level = new GameObject("GameManager").AddComponent<GameManager>(g =>
+        rig.Level = new GameObject(rig.World, "GameManager").AddComponent<GameManager>(g =>
         {
             g.Levels = rig.Layouts;
             g.Guns = rig.HandGuns;
@@ -35,7 +35,7 @@ public static class LevelControllerBuilder
     private static GameObject BuildBombCamera(GameplayRig rig)
     {
         var lookPoint = SceneObjects.Child("BombLookPoint", rig.PlayerRoot, new Vector3(0f, 0.6f, 0.6f));
-        var camera = new GameObject("BombCamera").AddComponent<VirtualCamera>(v =>
+        var camera = new GameObject(rig.World, "BombCamera").AddComponent<VirtualCamera>(v =>
         {
             v.Priority = BombCameraPriority;
             v.Follow = rig.PlayerRoot;

@@ -12,7 +12,7 @@ public static class PlayerBuilder
     public static void Build(GameplayRig rig)
     {
         LayerMask.SetLayerName(PlayerLayer, PlayerLayerName);
-        var figure = FigureRig.Build("Player", FigureLook.Player, null, separateHead: true);
+        var figure = FigureRig.Build(rig.World, "Player", FigureLook.Player, null, separateHead: true);
         var root = figure.Root;
         rig.PlayerRoot = root.Transform;
         rig.PlayerLayer = PlayerLayer;
