@@ -9,6 +9,7 @@ public static class GameplayOutcome
     {
         OutcomeHud.Build(rig);
         rig.Indicator = new GameObject(rig.World, "ArrowPool").AddComponent<OffScreenIndicator>();
+        SetPieceBuilder.LinkArrows(rig.Layouts, rig.Indicator.GameObject);
         var level = rig.Level;
         level.HealthFill = rig.HealthFill;
         level.YellowFill = rig.YellowFill;
@@ -19,5 +20,5 @@ public static class GameplayOutcome
     }
 
     private static void PlayFailSoundWhenShown(GameObject panel, GameManager level) =>
-        panel.AddComponent<ShownEvent>().Shown.AddPersistentListener(level, nameof(GameManager.FailedSound));
+        panel.AddComponent<EnableEvent>().OnEnabled.AddPersistentListener(level, nameof(GameManager.FailedSound));
 }
