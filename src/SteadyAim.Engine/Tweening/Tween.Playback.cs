@@ -96,6 +96,19 @@ public abstract partial class Tween
         playing = true;
     }
 
+    /// <summary>Plays again, delay included, from the value the target has now; a tween kept with auto-kill off replays after it completed.</summary>
+    public Tween Replay()
+    {
+        if (!IsActive) return this;
+        playing = true;
+        IsComplete = false;
+        hasStartValues = false;
+        delayPassed = false;
+        delayElapsed = 0;
+        position = 0;
+        return this;
+    }
+
     internal void KillQuietly() => MarkKilled();
 
     /// <summary>Moves the tween on by <paramref name="seconds"/> of its clock.</summary>

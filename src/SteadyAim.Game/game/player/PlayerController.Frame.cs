@@ -12,12 +12,12 @@ public partial class PlayerController
     private float sensitivity = 90f;
     private RaycastHit hit;
 
-    // Which crosshair pose the running tweens head for; a new pair starts only when it changes.
+    // Which crosshair pose the running tweens head for; a pair starts only when it changes.
     private enum CrosshairPose { None, OnTarget, OffTarget }
     private CrosshairPose crosshairPose;
-    private Tween? crosshairTurn;
+    // One kept pair per pose, replayed at each change, so aiming creates no tweens.
+    private Tween? onTargetTurn, onTargetScale, offTargetTurn, offTargetScale;
     private WaitForSeconds? alertWait;
-    private Tween? crosshairScale;
 
     private bool KillCameraActive => BulletCam != null && BulletCam.ActiveInHierarchy;
 
@@ -123,10 +123,25 @@ public partial class PlayerController
     {
         if (pose == crosshairPose || crossHairTrans == null) return;
         crosshairPose = pose;
-        crosshairTurn?.Kill();
-        crosshairScale?.Kill();
         bool on = pose == CrosshairPose.OnTarget;
-        crosshairTurn = crossHairTrans.TweenLocalRotate(new Vector3(0f, 0f, on ? 0f : 135f), 0.25f);
-        crosshairScale = crossHairTrans.TweenScale(on ? 0.75f : 1f, 0.25f);
+        // The other pose's pair stops where it stands.
+        (on ? offTargetTurn : onTargetTurn)?.Pause();
+        (on ? offTargetScale : onTargetScale)?.Pause();
+        if (on)
+        {
+            onTargetTurn = Turn(onTargetTurn, crossHairTrans, 0f);
+            onTargetScale = Scale(onTargetScale, crossHairTrans, 0.75f);
+        }
+        else
+        {
+            offTargetTurn = Turn(offTargetTurn, crossHairTrans, 135f);
+            offTargetScale = Scale(offTargetScale, crossHairTrans, 1f);
+        }
     }
+
+    private static Tween Turn(Tween? kept, Transform crosshair, float degrees) =>
+        kept is { IsActive: true } ? kept.Replay() : crosshair.TweenLocalRotate(new Vector3(0f, 0f, degrees), 0.25f).SetAutoKill(false);
+
+    private static Tween Scale(Tween? kept, Transform crosshair, float scale) =>
+        kept is { IsActive: true } ? kept.Replay() : crosshair.TweenScale(scale, 0.25f).SetAutoKill(false);
 }

@@ -252,4 +252,26 @@ public class TweenPlaybackTests
         t.Frames(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
+
+    [Fact]
+    public void A_kept_tween_replays_from_where_its_value_stands_now_and_allocates_nothing()
+    {
+        using var t = new TestWorld();
+        float value = 0f;
+        var tween = t.World.Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear).SetAutoKill(false);
+        t.Seconds(1.5f);
+        Assert.True(tween.IsComplete);
+        Assert.True(tween.IsActive);
+
+        value = 0.5f;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        tween.Replay();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        t.Seconds(0.5f);
+        Assert.Equal(0.75f, value, Tolerance);
+        Assert.False(tween.IsComplete);
+        t.Seconds(0.6f);
+        Assert.Equal(1f, value, Tolerance);
+        Assert.Equal(0, allocated);
+    }
 }
