@@ -12,8 +12,6 @@ public static class LayoutBuilder
 {
     public const string CheckPointTag = "CP";
 
-    public static void Build(GameplayRig rig, IReadOnlyList<LayoutData> layouts) => rig.Layouts = BuildAll(rig.World, layouts);
-
     /// <summary>Builds every layout, inactive, in order.</summary>
     public static GameObject[] BuildAll(World world, IReadOnlyList<LayoutData> layouts)
     {
