@@ -2,6 +2,8 @@ using SteadyAim.Engine;
 
 public partial class EnemyAI
 {
+    private static readonly string[] LivingTriggers = ["Alert", "Fire", "Idle", "Walk"];
+
     /// <summary>Alerts an enemy: a patrol stops where it is, then it turns to the player and starts firing.</summary>
     public void EnemyAlerted()
     {
@@ -31,6 +33,8 @@ public partial class EnemyAI
             if (collider.Exists()) collider.Enabled = false;
         if (AIType != EnemtAIType.Civilian && AIType != EnemtAIType.NPC) CancelInvoke();
         if (WalkRoutine != null) StopCoroutine(WalkRoutine);
+        // An alert, shot or patrol step of the same frame would pull the body out of its fall, and the death would never be reported.
+        foreach (var trigger in LivingTriggers) Anim?.ResetTrigger(trigger);
         Anim?.SetTrigger("Death");
     }
 

@@ -16,5 +16,5 @@ public static class GameplayOutcome
     }
 
     private static void PlayFailSoundWhenShown(GameObject panel, GameManager level) =>
-        panel.AddComponent<ShownEvent>().Shown.AddPersistentListener(level, nameof(GameManager.FailedSound));
+        panel.AddComponent<EnableEvent>().OnEnabled.AddPersistentListener(level, nameof(GameManager.FailedSound));
 }

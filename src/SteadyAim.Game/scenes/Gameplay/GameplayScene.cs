@@ -15,12 +15,13 @@ public static class GameplayScene
         var player = PlayerBuilder.Build(world);
         var brain = CameraBuilder.Build(world, player.Root);
         var aim = PlayerAim.Build(world, hud, new PlayerMount(player.Root, player.Animator));
-        var built = LayoutBuilder.BuildAll(world, layouts);
+        var built = LayoutBuilder.BuildAll(world, layouts, new SetPieceLinks(brain, hud.ControlArea));
         GameplayHud.Build(hud.Canvas);
         ResultsScreens.Build(hud);
         var level = LevelControllerBuilder.Build(world, player, brain, built);
         var outcome = OutcomeHud.Build(hud, brain);
-        new GameObject(world, "ArrowPool").AddComponent<OffScreenIndicator>();
+        var arrows = new GameObject(world, "ArrowPool").AddComponent<OffScreenIndicator>();
+        SetPieceBuilder.LinkArrows(built, arrows.GameObject);
         GameplayWiring.Join(world.Log, hud, aim, outcome, level);
     }
 

@@ -52,16 +52,35 @@ public class LayoutDataTests
         Assert.All(first.Characters, c => Assert.Contains(c.Kind, new[] { Kind.Simple, Kind.NPC }));
     }
 
+    [Fact]
+    public void The_set_varies_its_levels_with_every_kind_of_set_piece()
+    {
+        var layouts = ShippedLayouts().Select(l => l.Layout).ToList();
+        var kinds = layouts.SelectMany(l => l.SetPieces).Select(p => p.Kind).ToHashSet();
+        foreach (var kind in Enum.GetValues<SetPieceKind>()) Assert.Contains(kind, kinds);
+        Assert.True(layouts.Count(l => l.SetPieces.Any(p => p.Kind == SetPieceKind.Barrel)) >= 2);
+        Assert.Contains(layouts, l => l.SetPieces.Any(p => p.Kind == SetPieceKind.Barrel && p.Characters.Any(id => l.Characters.Any(c => c.Id == id && c.Kind == Kind.Civilian))));
+        Assert.Contains(layouts, l => l.SetPieces.Any(p => p.Kind == SetPieceKind.Truck && p.Speed < 0f));
+        Assert.Contains(layouts, l => l.SetPieces.Any(p => p.Kind == SetPieceKind.Helicopter && p.Targets.Length > 0));
+        Assert.Empty(layouts[0].SetPieces);
+    }
+
     // A sound layout with one of each part; each case below breaks one thing in it.
     private const string Sound = """
         {"name":"Test","theme":"town","start":[0,0,0],"firstEnemy":"e1",
          "checkPoints":[{"type":"Aim","position":[0,0,5],"enemies":["e1"],"civilians":[]},
                         {"type":"StateCp","position":[0,0,10],"numberOfStates":2,"states":[0,1,0,0]},
                         {"type":"None","position":[0,0,15]},
-                        {"type":"Civilian","position":[0,0,20],"isLast":true,"enemies":["e1"],"civilians":["c1"]}],
-         "characters":[{"id":"e1","kind":"Patrol","position":[2,0,30],"patrol":[[0,0,30],[4,0,30]]},{"id":"c1","kind":"Civilian","position":[-2,0,30]}],
-         "props":[{"kind":"building","position":[-10,0,10],"size":[8,6,8],"color":"#8e9aa6"}],
-         "markers":[{"name":"BarrelSpot","position":[3,0,20]}]}
+                        {"type":"Civilian","position":[0,0,20],"isLast":true,"enemies":["e1","h1"],"civilians":["c1"]}],
+         "characters":[{"id":"e1","kind":"Patrol","position":[2,0,30],"patrol":[[0,0,30],[4,0,30]]},{"id":"c1","kind":"Civilian","position":[-2,0,30]},
+                       {"id":"h1","kind":"Simple","position":[0,8,30]}],
+         "props":[{"kind":"building","position":[-10,0,10],"size":[8,6,8],"color":"#8e9aa6"},{"id":"shed","kind":"crate","position":[6,0,20]}],
+         "setPieces":[{"id":"b1","kind":"Barrel","position":[3,0,20],"characters":["e1","c1"]},
+                      {"id":"heli","kind":"Helicopter","position":[0,8,30],"facing":-90,"checkPoint":3,"characters":["h1"],"targets":["shed"]},
+                      {"id":"t1","kind":"Truck","position":[20,0,30],"speed":-2},
+                      {"kind":"BossBanner","checkPoint":3},
+                      {"kind":"EnvironmentSwitch","checkPoint":3,"targets":["shed"]},
+                      {"kind":"OutlineSwitch","checkPoint":3,"targets":["b1","heli"]}]}
         """;
 
     public static TheoryData<string, string, string> BadLayouts => new()
@@ -82,7 +101,7 @@ public class LayoutDataTests
         { "null patrol", Sound.Replace("\"patrol\":[[0,0,30],[4,0,30]]", "\"patrol\":null"), "patrol" },
         { "null props", Sound.Replace("\"props\":[", "\"props\":null,\"x\":["), "props" },
         { "a null prop", Sound.Replace("\"props\":[", "\"props\":[null,"), "props entry 0 is empty" },
-        { "null markers", Sound.Replace("\"markers\":[", "\"markers\":null,\"x\":["), "markers" },
+        { "null setPieces", Sound.Replace("\"setPieces\":[", "\"setPieces\":null,\"x\":["), "setPieces" },
         { "unknown theme", Sound.Replace("\"town\"", "\"moon\""), "ThemeName" },
         { "unknown checkpoint type", Sound.Replace("\"None\"", "\"Teleport\""), "ChechkPointType" },
         { "checkpoint type as a number", Sound.Replace("\"None\"", "7"), "ChechkPointType" },
@@ -90,8 +109,22 @@ public class LayoutDataTests
         { "checkpoint type -1 as text", Sound.Replace("\"None\"", "\"-1\""), "ChechkPointType" },
         { "unknown character kind", Sound.Replace("\"kind\":\"Civilian\"", "\"kind\":\"Dragon\""), "EnemtAIType" },
         { "unknown prop kind", Sound.Replace("\"building\"", "\"castle\""), "PropKind" },
-        { "unknown set-piece spot", Sound.Replace("\"BarrelSpot\"", "\"UfoSpot\""), "SetPieceSpot" },
-        { "a spot marked twice", Sound.Replace("\"markers\":[", "\"markers\":[{\"name\":\"BarrelSpot\",\"position\":[1,0,1]},"), "marked twice" },
+        { "unknown set-piece kind", Sound.Replace("\"kind\":\"Truck\"", "\"kind\":\"Ufo\""), "SetPieceKind" },
+        { "a barrel listing a missing character", Sound.Replace("[\"e1\",\"c1\"]", "[\"e1\",\"ghost\"]"), "lists missing character ghost" },
+        { "a barrel listing a bystander", Sound.Replace("{\"id\":\"h1\"", "{\"id\":\"n1\",\"kind\":\"NPC\",\"position\":[5,0,5]},{\"id\":\"h1\"").Replace("[\"e1\",\"c1\"]", "[\"e1\",\"n1\"]"), "n1, a bystander" },
+        { "a helicopter without its wave", Sound.Replace("\"facing\":-90,\"checkPoint\":3,", "\"facing\":-90,"), "comes with checkpoint -1" },
+        { "a rider from another wave", Sound.Replace("\"facing\":-90,\"checkPoint\":3,", "\"facing\":-90,\"checkPoint\":0,"), "h1, who is not in the wave of checkpoint 0" },
+        { "a patrolling rider", Sound.Replace("\"characters\":[\"h1\"]", "\"characters\":[\"e1\"]"), "e1, a Patrol" },
+        { "a wave the route lacks", Sound.Replace("{\"kind\":\"BossBanner\",\"checkPoint\":3}", "{\"kind\":\"BossBanner\",\"checkPoint\":9}"), "which the route does not have" },
+        { "a checkpoint that starts no wave", Sound.Replace("{\"kind\":\"BossBanner\",\"checkPoint\":3}", "{\"kind\":\"BossBanner\",\"checkPoint\":2}"), "starts no wave" },
+        { "a switch removing a missing prop", Sound.Replace("\"checkPoint\":3,\"targets\":[\"shed\"]", "\"checkPoint\":3,\"targets\":[\"ghost\"]"), "removes missing prop ghost" },
+        { "an outline switch on a truck", Sound.Replace("\"targets\":[\"b1\",\"heli\"]", "\"targets\":[\"b1\",\"t1\"]"), "t1, a Truck with no outline" },
+        { "an outline switch on nothing", Sound.Replace("\"targets\":[\"b1\",\"heli\"]", "\"targets\":[\"ghost\"]"), "dims missing set piece ghost" },
+        { "a set-piece id used twice", Sound.Replace("\"id\":\"t1\"", "\"id\":\"b1\""), "set-piece id b1 is used twice" },
+        { "a truck with riders", Sound.Replace("\"speed\":-2", "\"speed\":-2,\"characters\":[\"e1\"]"), "only barrels and helicopters do" },
+        { "a barrel with targets", Sound.Replace("\"characters\":[\"e1\",\"c1\"]", "\"characters\":[\"e1\",\"c1\"],\"targets\":[\"shed\"]"), "only helicopters and the environment and outline switches do" },
+        { "two boss banners", Sound.Replace("{\"kind\":\"BossBanner\",\"checkPoint\":3}", "{\"kind\":\"BossBanner\"},{\"kind\":\"BossBanner\",\"checkPoint\":3}"), "at most one boss banner" },
+        { "a prop id used twice", Sound.Replace("{\"kind\":\"building\"", "{\"id\":\"shed\",\"kind\":\"building\""), "prop id shed is used twice" },
         { "a colour that is not hex", Sound.Replace("#8e9aa6", "#zz9aa6"), "is not #rrggbb" },
         { "a short vector", Sound.Replace("\"size\":[8,6,8]", "\"size\":[8,6]"), "three numbers" },
         { "a vector past float range", Sound.Replace("\"size\":[8,6,8]", "\"size\":[8,6,1e39]"), "out of range" },

@@ -165,6 +165,10 @@ public class RouteTests
         Assert.True(bomb.Pole.ActiveSelf);
         Assert.True(g.Until(() => level.ActiveCheckPoint == 2, 3f), "the route never went on after the bomb");
         Assert.True(level.activeGun!.ActiveSelf); // the gun is back in the hands
+        // The bomb camera hands the view back, or every scope after it would look through it.
+        Assert.False(level.bombCamera!.ActiveSelf);
+        g.Frames(2);
+        Assert.NotSame(level.bombCamera.GetComponent<VirtualCamera>(), level.CamTrans!.GameObject.GetComponent<CameraBrain>()!.ActiveVirtualCamera);
     }
 
     [Fact]

@@ -148,17 +148,24 @@ public class RewardTrackTests
         Assert.Equal(to, fill.FillAmount, 3);
     }
 
+    // The results of level 2 offering track item 5, gun 4.
+    private static UIManager OfferingTrackGun(GameplayWorld g)
+    {
+        var ui = g.Screens;
+        PlayerPrefsManager.LevelNumber = 2;
+        ui.ActiveReward = 5;
+        ui.IsRewardAvailable = true;
+        ui.ActivateRewardImages();
+        return ui;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_new_item_panel_shows_the_item_claimed_only_once_its_ad_is_watched(bool watched)
     {
         using var g = new GameplayWorld().ReadyForResults();
-        var ui = g.Screens;
-        PlayerPrefsManager.LevelNumber = 2;
-        ui.ActiveReward = 5;
-        ui.IsRewardAvailable = true;
-        ui.ActivateRewardImages();
+        var ui = OfferingTrackGun(g);
         ui.NewItemPanel!.SetActive(true);
         var claim = Find(ui.NewItemPanel, "ClaimButton");
         var claimed = ui.NewItemPanel.Transform.Find("Card")!.Find("Claimed")!.GameObject;
@@ -178,11 +185,7 @@ public class RewardTrackTests
     public void A_watched_claim_ad_on_the_new_item_panel_grants_the_item_and_the_panel_stays()
     {
         using var g = new GameplayWorld().ReadyForResults();
-        var ui = g.Screens;
-        PlayerPrefsManager.LevelNumber = 2;
-        ui.ActiveReward = 5;
-        ui.IsRewardAvailable = true;
-        ui.ActivateRewardImages();
+        var ui = OfferingTrackGun(g);
         ui.VictoryPanel!.SetActive(true);
         g.Click(Find(ui.VictoryPanel, "Continue"));
         Assert.True(ui.NewItemPanel!.ActiveSelf);

@@ -23,7 +23,8 @@ public static partial class LayoutCheck
         var kinds = CheckCharacters(layout, problems);
         if (layout.FirstEnemy == null || !kinds.ContainsKey(layout.FirstEnemy)) problems.Add($"first enemy \"{layout.FirstEnemy}\" is not a character");
         CheckRoute(layout, kinds, problems);
-        CheckSurroundings(layout, problems);
+        var propIds = CheckSurroundings(layout, problems);
+        CheckSetPieces(layout, kinds, propIds, problems);
         return problems;
     }
 

@@ -15,6 +15,6 @@ public sealed record LayoutData
     public ImmutableArray<CheckPointData> CheckPoints { get; init; } = [];
     public ImmutableArray<CharacterData> Characters { get; init; } = [];
     public ImmutableArray<PropData> Props { get; init; } = [];
-    /// <summary>Named empty spots where the set pieces go.</summary>
-    public ImmutableArray<MarkerData> Markers { get; init; } = [];
+    /// <summary>Helicopters, barrels, trucks, the boss banner and the environment and outline switches.</summary>
+    public ImmutableArray<SetPieceData> SetPieces { get; init; } = [];
 }

@@ -5,14 +5,16 @@ namespace SteadyAim.Scenes;
 
 /// <summary>
 /// A layout's surroundings: a checkered ground with its roads, and every building, wall, crate, tower, tree, car and
-/// barrier merged into one mesh, with box colliders where bullets and the aim should stop.
+/// barrier merged into one mesh, with box colliders where bullets and the aim should stop. A prop with an id, which a set
+/// piece may remove, gets a mesh and colliders of its own.
 /// </summary>
 public static class EnvironmentBuilder
 {
     private const float Tile = 10f;
     private static readonly Color WindowColour = new(0.22f, 0.27f, 0.33f);
 
-    public static void Build(LayoutData layout, LayoutTheme theme, Transform parent)
+    /// <summary>Builds the surroundings; the props with an id stand on their own, returned by id for the set pieces that remove them.</summary>
+    public static Dictionary<string, GameObject> Build(LayoutData layout, LayoutTheme theme, Transform parent)
     {
         var environment = SceneObjects.Child("Environment", parent, Vector3.Zero);
         var (min, max) = Extent(layout);
@@ -21,9 +23,23 @@ public static class EnvironmentBuilder
         var structures = new MeshBuilder("Structures");
         var colliders = SceneObjects.Child("Colliders", environment, Vector3.Zero);
         Solid(colliders, "GroundSolid", new Vector3((min.X + max.X) * 0.5f, -0.5f, (min.Z + max.Z) * 0.5f), new Vector3(max.X - min.X, 1f, max.Z - min.Z));
-        foreach (var prop in layout.Props) AddProp(prop, theme, ground, structures, colliders);
+        var removable = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+        foreach (var prop in layout.Props)
+        {
+            if (string.IsNullOrEmpty(prop.Id))
+            {
+                AddProp(prop, theme, ground, structures, colliders);
+                continue;
+            }
+            var own = SceneObjects.Child("Prop " + prop.Id, environment, Vector3.Zero);
+            var mesh = new MeshBuilder(prop.Id);
+            AddProp(prop, theme, mesh, mesh, own);
+            SceneObjects.AddMesh(own, mesh.Build());
+            removable[prop.Id] = own.GameObject;
+        }
         SceneObjects.AddMesh(SceneObjects.Child("Ground", environment, Vector3.Zero), ground.Build());
         SceneObjects.AddMesh(SceneObjects.Child("Structures", environment, Vector3.Zero), structures.Build());
+        return removable;
     }
 
     // The ground reaches well past everything in the layout, so the horizon is never bare.

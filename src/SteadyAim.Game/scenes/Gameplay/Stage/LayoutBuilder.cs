@@ -6,22 +6,22 @@ namespace SteadyAim.Scenes;
 
 /// <summary>
 /// Turns the stored layouts into inactive children of one "Levels" object: route, characters, surroundings and
-/// the marked spots of the set pieces. The level controller shows the chosen one and destroys the rest.
+/// set pieces. The level controller shows the chosen one and destroys the rest.
 /// </summary>
 public static class LayoutBuilder
 {
     public const string CheckPointTag = "CP";
 
-    /// <summary>Builds every layout, inactive, in order.</summary>
-    public static GameObject[] BuildAll(World world, IReadOnlyList<LayoutData> layouts)
+    /// <summary>Builds every layout, inactive, in order; set pieces work on the scene parts linked.</summary>
+    public static GameObject[] BuildAll(World world, IReadOnlyList<LayoutData> layouts, SetPieceLinks? links = null)
     {
         var levels = new GameObject(world, "Levels");
         var built = new GameObject[layouts.Count];
-        for (int i = 0; i < layouts.Count; i++) built[i] = BuildOne(layouts[i], i, levels.Transform);
+        for (int i = 0; i < layouts.Count; i++) built[i] = BuildOne(layouts[i], i, levels.Transform, links ?? SetPieceLinks.None);
         return built;
     }
 
-    private static GameObject BuildOne(LayoutData data, int index, Transform parent)
+    private static GameObject BuildOne(LayoutData data, int index, Transform parent, SetPieceLinks links)
     {
         var layout = new GameObject(parent.GameObject.World, $"Layout {index} {data.Name}");
         layout.Transform.SetParent(parent, false);
@@ -40,9 +40,8 @@ public static class LayoutBuilder
             h.CameraStartingPoint = cameraStart;
             h.FirstEnemy = characters[data.FirstEnemy].Transform;
         });
-        var spots = SceneObjects.Child("SetPieceSpots", layout.Transform, Vector3.Zero);
-        foreach (var marker in data.Markers) SceneObjects.Child(marker.Name.ToString(), spots, marker.Position);
-        EnvironmentBuilder.Build(data, theme, layout.Transform);
+        var props = EnvironmentBuilder.Build(data, theme, layout.Transform);
+        SetPieceBuilder.Build(data, layout.Transform, route, characters, props, links);
         return layout;
     }
 

@@ -30,7 +30,8 @@ public static class LevelControllerBuilder
         });
     }
 
-    // Low in front of the player, looking at the hands planting the bomb.
+    // Low in front of the player, looking at the hands planting the bomb. Nothing in the level switches it off, so its
+    // own clip does once the bomb has sent the player on; left on, it would outrank every scope after it.
     private static GameObject BuildBombCamera(World world, Transform player)
     {
         var lookPoint = SceneObjects.Child("BombLookPoint", player, new Vector3(0f, 0.6f, 0.6f));
@@ -42,6 +43,9 @@ public static class LevelControllerBuilder
             v.FollowOffset = new Vector3(-1.6f, 1.4f, 2.2f);
             v.FieldOfView = 50f;
         });
+        var hold = new AnimatorController("BombCameraHold");
+        hold.State("Hold", new AnimationClip("Hold", BombBuilder.ResumeAfter + 0.1f).Active("", (0f, true), (BombBuilder.ResumeAfter, false)));
+        camera.GameObject.AddComponent<Animator>(a => a.Controller = hold);
         camera.GameObject.SetActive(false);
         return camera.GameObject;
     }
