@@ -13,9 +13,9 @@ public static class BulletRig
     private static readonly Vector3 KillCamStart = new(0.25f, 0.12f, -1.1f);
     private static readonly Vector3 KillCamEnd = new(1.3f, 0.35f, 0.4f);
 
-    public static void Build(GameplayRig rig, PlayerController player, CameraBrain brain)
+    /// <summary>Builds the bullets and effects for the player; returns the kill camera's object.</summary>
+    public static GameObject Build(World world, PlayerController player, CameraBrain brain)
     {
-        var world = rig.World;
         LayerMask.SetLayerName(BulletLayer, "Bullet");
         world.Physics.IgnoreLayerCollision(BulletLayer, BulletLayer);
         world.Physics.IgnoreLayerCollision(BulletLayer, PlayerAim.PlayerLayer);
@@ -29,7 +29,6 @@ public static class BulletRig
         var killCam = KillCamera(world, brain, out var killVcam);
         player.BulletCam = killCam;
         player.Vcam = killVcam;
-        rig.KillCamera = killCam;
         var killScript = killCam.GetComponent<BulletCam>();
 
         var mesh = Primitives.Sphere(4, 6);
@@ -42,6 +41,7 @@ public static class BulletRig
             player.BulletsList.Add(bullet.GameObject);
             player.BulletRb.Add(bullet.GetComponent<Rigidbody>()!);
         }
+        return killCam;
     }
 
     private static Bullet Bullet(World world, int index, Mesh mesh, Material glow, Mesh trailMesh, Material trailMaterial,

@@ -11,9 +11,9 @@ public static class Celebration
 {
     public const string Confetti = "Confetti";
 
-    public static ParticleManager Build(GameplayRig rig)
+    public static ParticleManager Build(CameraBrain brain)
     {
-        var holder = SceneObjects.Child("Celebration", rig.Brain.Transform, Vector3.Zero);
+        var holder = SceneObjects.Child("Celebration", brain.Transform, Vector3.Zero);
         var confetti = ConfettiBurst(holder);
         var fireworks = new[]
         {

@@ -2,21 +2,17 @@ using SteadyAim.Engine;
 
 namespace SteadyAim.Scenes;
 
-/// <summary>The last builder step of the gameplay scene: the fight's HUD over everything else, the edge arrows, and the level controller's HUD references.</summary>
+/// <summary>Hands the level controller the fight's HUD, and plays the fail sound when a failure panel shows.</summary>
 public static class GameplayOutcome
 {
-    public static void Build(GameplayRig rig)
+    public static void Bind(GameManager level, OutcomeParts outcome)
     {
-        OutcomeHud.Build(rig);
-        rig.Indicator = new GameObject(rig.World, "ArrowPool").AddComponent<OffScreenIndicator>();
-        SetPieceBuilder.LinkArrows(rig.Layouts, rig.Indicator.GameObject);
-        var level = rig.Level;
-        level.HealthFill = rig.HealthFill;
-        level.YellowFill = rig.YellowFill;
-        level.LevelFailedHealth = rig.LevelFailedHealth;
-        level.LevelFailedCivilian = rig.LevelFailedCivilian;
-        PlayFailSoundWhenShown(rig.LevelFailedHealth, level);
-        PlayFailSoundWhenShown(rig.LevelFailedCivilian, level);
+        level.HealthFill = outcome.HealthFill;
+        level.YellowFill = outcome.YellowFill;
+        level.LevelFailedHealth = outcome.LevelFailedHealth;
+        level.LevelFailedCivilian = outcome.LevelFailedCivilian;
+        PlayFailSoundWhenShown(outcome.LevelFailedHealth, level);
+        PlayFailSoundWhenShown(outcome.LevelFailedCivilian, level);
     }
 
     private static void PlayFailSoundWhenShown(GameObject panel, GameManager level) =>

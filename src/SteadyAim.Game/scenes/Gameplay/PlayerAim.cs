@@ -16,29 +16,27 @@ public static class PlayerAim
     private const float AimFov = 35f;
     private const float AlertDelay = 3f;
 
-    public static PlayerController Build(GameplayRig rig, PlayerMount mount)
+    public static AimParts Build(World world, HudParts hud, PlayerMount mount)
     {
-        var world = rig.World;
-        var ui = rig.Ui;
+        var ui = hud.Ui;
         var brain = Brain(world);
 
         var player = mount.Root.GameObject.AddComponent<PlayerController>();
-        rig.Player = player;
         player.PlayerAnim = mount.Animator;
         player.PlayerTrans = mount.Root;
         player.uiManager = ui;
-        player.Controller = rig.ControlArea;
+        player.Controller = hud.ControlArea;
         player.AlertWaitTime = AlertDelay;
         player.timeWait = 1f;
         player.whiteColor = Color.White;
         player.greenColor = new Color(0.25f, 1f, 0.35f);
-        player.crossHair = rig.CrossHair;
-        player.crossHairTrans = rig.CrossHair.Transform;
+        player.crossHair = hud.CrossHair;
+        player.crossHairTrans = hud.CrossHair.Transform;
         player.myLayerMask = ~((1 << BulletRig.BulletLayer) | (1 << PlayerLayer));
 
         var eye = new Vector3(0f, mount.EyeHeight, 0.15f);
-        rig.RifleAimCamera = AimCamera(mount.Root, "RifleAimCam", eye, out var rifleCam, out var rifleMuzzle);
-        rig.PistolAimCamera = AimCamera(mount.Root, "PistolAimCam", eye, out var pistolCam, out var pistolMuzzle);
+        var rifleAimCamera = AimCamera(mount.Root, "RifleAimCam", eye, out var rifleCam, out var rifleMuzzle);
+        AimCamera(mount.Root, "PistolAimCam", eye, out var pistolCam, out var pistolMuzzle);
         player.gunVirCam = rifleCam;
         player.gunVirCam2 = pistolCam;
         ui.sniperCam = rifleCam.Transform;
@@ -49,12 +47,12 @@ public static class PlayerAim
         player.BulletPosition = rifleMuzzle;
         player.pistolVfx = Scenes.MuzzleFlash.Attach(rifleMuzzle, Vector3.Zero);
 
-        BuildFreeLook(rig, mount);
-        player.rotatingCameraScript = rig.FreeLookCamera;
+        var (freeLook, freeLookCamera) = BuildFreeLook(world, hud.LookPad, mount);
+        player.rotatingCameraScript = freeLookCamera;
 
-        BulletRig.Build(rig, player, brain);
-        Bind(rig, player);
-        return player;
+        var killCamera = BulletRig.Build(world, player, brain);
+        Bind(hud, player, freeLookCamera);
+        return new AimParts(player, rifleAimCamera, freeLook, freeLookCamera, killCamera);
     }
 
     // The main camera shows the live virtual camera; the world's builder made the camera, this adds the brain once.
@@ -93,9 +91,8 @@ public static class PlayerAim
     }
 
     // Pistol mode's orbit camera and its drag pad; the level switches the control on in pistol mode.
-    private static void BuildFreeLook(GameplayRig rig, PlayerMount mount)
+    private static (GameObject Control, RotatingCamera Drag) BuildFreeLook(World world, GameObject lookPad, PlayerMount mount)
     {
-        var world = rig.World;
         var head = new GameObject(world, "LookTarget");
         head.Transform.SetParent(mount.Root, false);
         head.Transform.LocalPosition = new Vector3(0f, mount.EyeHeight, 0f);
@@ -118,19 +115,18 @@ public static class PlayerAim
             r.LookAt = head.Transform;
         });
         look.AddComponent<EnableTargets>(e => e.script = drag);
-        look.AddComponent<ShowWhileActive>(s => s.Target = rig.LookPad);
+        look.AddComponent<ShowWhileActive>(s => s.Target = lookPad);
         look.SetActive(false);
-        rig.FreeLook = look;
-        rig.FreeLookCamera = drag;
+        return (look, drag);
     }
 
-    private static void Bind(GameplayRig rig, PlayerController player)
+    private static void Bind(HudParts hud, PlayerController player, RotatingCamera freeLook)
     {
-        var area = rig.ControlArea.GetComponent<PointerTrigger>()!;
+        var area = hud.ControlArea.GetComponent<PointerTrigger>()!;
         area.OnDown.AddPersistentListener(player, nameof(PlayerController.PointerDown));
         area.OnUp.AddPersistentListener(player, nameof(PlayerController.PointerUp));
-        var pad = rig.LookPad.GetComponent<PointerTrigger>()!;
-        pad.OnDown.AddPersistentListener(rig.FreeLookCamera, nameof(RotatingCamera.PointerDown));
-        pad.OnUp.AddPersistentListener(rig.FreeLookCamera, nameof(RotatingCamera.PointerUp));
+        var pad = hud.LookPad.GetComponent<PointerTrigger>()!;
+        pad.OnDown.AddPersistentListener(freeLook, nameof(RotatingCamera.PointerDown));
+        pad.OnUp.AddPersistentListener(freeLook, nameof(RotatingCamera.PointerUp));
     }
 }

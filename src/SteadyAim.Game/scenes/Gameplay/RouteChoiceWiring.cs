@@ -16,16 +16,9 @@ public static class RouteChoiceWiring
     public const int AdMarkedSlot = 3;
 
     /// <summary>Binds the buttons and sets the level controller's <c>adButtons</c> and <c>barScript</c>.</summary>
-    public static void Build(GameplayRig rig)
+    public static void Build(EngineLog log, UIManager ui, GameManager level)
     {
-        var log = rig.World.Log;
-        var level = rig.World.FindObjectOfType<GameManager>(includeInactive: true);
-        if (level == null)
-        {
-            log.Error("RouteChoiceWiring: no level controller; the route buttons stay unbound.");
-            return;
-        }
-        var buttons = rig.Ui.stateButton;
+        var buttons = ui.stateButton;
         if (buttons.Length < RouteSlots)
         {
             log.Error($"RouteChoiceWiring: {buttons.Length} route buttons, {RouteSlots} needed; the route choice stays unbound.");
@@ -48,7 +41,7 @@ public static class RouteChoiceWiring
         }
         level.adButtons = marks;
         // A chosen route sets the bar's flag, so its time-out does not walk the player on a second time.
-        level.barScript = rig.Ui.timerBar?.GetComponent<BarScript>();
+        level.barScript = ui.timerBar?.GetComponent<BarScript>();
         if (level.barScript == null) log.Error("RouteChoiceWiring: the timer bar has no countdown; a chosen route cannot stop it.");
     }
 }

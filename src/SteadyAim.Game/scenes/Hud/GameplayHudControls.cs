@@ -9,19 +9,16 @@ public static class GameplayHudControls
     private static readonly Color ButtonBack = new(0f, 0f, 0f, 0.5f);
     private static readonly Color Dark = new(0f, 0f, 0f, 0.6f);
 
-    public static void Build(GameplayRig rig)
+    /// <summary>Builds the controls on the HUD; returns the control area and pistol mode's look pad.</summary>
+    public static (GameObject ControlArea, GameObject LookPad) Build(UIManager ui, Canvas hud)
     {
-        var hud = rig.Hud;
-        var ui = rig.Ui;
         var area = UiFactory.Panel(hud, "ControlArea", Color.Clear);
         area.GameObject.AddComponent<PointerTrigger>();
-        rig.ControlArea = area.GameObject;
 
         var look = UiFactory.Image(hud, "LookPad", UiAnchor.Left, new Vector2(190f, 0f), new Vector2(340f, 640f), SpriteFactory.RoundedOutline, new Color(1f, 1f, 1f, 0.25f));
         look.GameObject.AddComponent<PointerTrigger>();
         UiFactory.Text(look, "Label", "DRAG TO LOOK", 30f, new Color(1f, 1f, 1f, 0.6f)).Bold = true;
         look.GameObject.SetActive(false);
-        rig.LookPad = look.GameObject;
 
         // The shoot mark shows where to press; presses fall through to the control area beneath it.
         var shoot = UiFactory.Image(hud, "ShootButton", UiAnchor.BottomRight, new Vector2(-190f, 190f), new Vector2(230f), SpriteFactory.Circle, new Color(0.85f, 0.18f, 0.16f, 0.75f));
@@ -44,6 +41,7 @@ public static class GameplayHudControls
         ui.crouch = Hint(hud, "Crouch", "UNDER FIRE? LET GO TO DUCK INTO COVER", new Vector2(0f, -250f));
 
         ui.IndicatorPanel = IndicatorPanel(hud);
+        return (area.GameObject, look.GameObject);
     }
 
     private static (GameObject Button, GameObject Black, Image Outline) WeaponButton(Canvas hud, string name, Sprite icon, Vector2 at, UIManager ui, string select, float fill)

@@ -9,21 +9,18 @@ public static class GameplayHudOverlays
     private const float ScopeRiseSeconds = 0.18f;
     private static readonly Color ScopeBlack = new(0.02f, 0.02f, 0.03f);
 
-    public static void Build(GameplayRig rig)
+    /// <summary>Builds the scopes, crosshair, hit badges and start panel; returns the two scopes and the crosshair.</summary>
+    public static (Image Scope, Image PistolSight, Image CrossHair) Build(UIManager ui, Canvas hud, GameObject lookPad)
     {
-        var hud = rig.Hud;
-        var ui = rig.Ui;
         ui.scopeImages = ScopeArt.Scopes;
         ui.scope = Scope(hud, "Scope", ScopeArt.Scopes[0], ScopeBlack, fullScreen: true);
         ui.pistolScope = Scope(hud, "PistolScope", ScopeArt.PistolSight, new Color(1f, 0.2f, 0.15f, 0.9f), fullScreen: false);
-        rig.ScopeOverlay = ui.scope;
-        rig.PistolSight = ui.pistolScope;
         // The aiming hint reads over the scope picture, not under its reticle.
         ui.Release!.Transform.SetAsLastSibling();
 
-        rig.CrossHair = UiFactory.Image(hud, "CrossHair", UiAnchor.Center, Vector2.Zero, new Vector2(72f), ScopeArt.CrossHair, Color.White);
-        rig.CrossHair.RaycastTarget = false;
-        rig.CrossHair.Transform.LocalEulerAngles = new Vector3(0f, 0f, 135f);
+        var crossHair = UiFactory.Image(hud, "CrossHair", UiAnchor.Center, Vector2.Zero, new Vector2(72f), ScopeArt.CrossHair, Color.White);
+        crossHair.RaycastTarget = false;
+        crossHair.Transform.LocalEulerAngles = new Vector3(0f, 0f, 135f);
 
         var hurt = UiFactory.Panel(hud, "HurtUI", new Color(0.85f, 0.05f, 0.05f), HudArt.Hurt);
         hurt.RaycastTarget = false;
@@ -34,9 +31,10 @@ public static class GameplayHudOverlays
         ui.headShot = Badge(hud, "HeadShotBadge", "HEADSHOT!", Palette.Danger, new Vector2(0f, -290f));
         ui.bodyShot = Badge(hud, "BodyShotBadge", "BODY HIT", Palette.Accent, new Vector2(0f, -410f));
 
-        ui.startPanel = StartPanel(rig.World);
+        ui.startPanel = StartPanel(hud.World);
         // The kill camera shows the bullet with little in the way.
-        ui.disableBulletUI = new[] { rig.CrossHair.GameObject, ui.TapToShoot!, ui.Release!, ui.crouch!, rig.LookPad };
+        ui.disableBulletUI = new[] { crossHair.GameObject, ui.TapToShoot!, ui.Release!, ui.crouch!, lookPad };
+        return (ui.scope, ui.pistolScope, crossHair);
     }
 
     // A scope picture whose short rise animation reports the scope up at its end.

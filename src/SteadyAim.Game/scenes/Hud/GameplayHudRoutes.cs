@@ -12,10 +12,8 @@ public static class GameplayHudRoutes
     private const int Slots = 4;
     private const float TimerSeconds = 5f;
 
-    public static void Build(GameplayRig rig)
+    public static void Build(UIManager ui, Canvas hud)
     {
-        var hud = rig.Hud;
-        var ui = rig.Ui;
         ui.stateIcon = HudArt.Routes;
         ui.stateName = HudArt.RouteNames;
         ui.stateButton = new GameObject[Slots];

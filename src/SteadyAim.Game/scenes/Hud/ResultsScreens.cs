@@ -13,11 +13,11 @@ public static class ResultsScreens
     /// <summary>Above the HUD and the start panel, below the connectivity and ad overlays.</summary>
     public const int SortingOrder = 40;
 
-    /// <summary>Builds the screens, all hidden, and wires them to <see cref="GameplayRig.Ui"/>.</summary>
-    public static void Build(GameplayRig rig)
+    /// <summary>Builds the screens, all hidden, and wires them to the HUD's screens controller.</summary>
+    public static void Build(HudParts hud)
     {
-        var ui = rig.Ui;
-        var canvas = rig.ResultsCanvas = UiFactory.Canvas(rig.World, "ResultsCanvas", SortingOrder);
+        var ui = hud.Ui;
+        var canvas = UiFactory.Canvas(hud.Canvas.World, "ResultsCanvas", SortingOrder);
         ui.RewardedItems = ItemArt.TrackPictures;
         ui.VictoryBanner = VictoryBanner(canvas);
 
@@ -32,7 +32,7 @@ public static class ResultsScreens
         ui.NewItemPanel = NewItemScreens.NewItemPanel(canvas, ui);
         ui.LoadingScreen = NewItemScreens.LoadingScreen(canvas, ui, out var bar);
         ui.loadingFill = bar;
-        HomeButtonThroughLoading(rig);
+        HomeButtonThroughLoading(hud);
     }
 
     private static GameObject Panel(Canvas canvas, UIManager ui, int slot, bool withTrack) =>
@@ -50,15 +50,15 @@ public static class ResultsScreens
     }
 
     // The HUD's home button goes through the loading bar rather than straight to the menu.
-    private static void HomeButtonThroughLoading(GameplayRig rig)
+    private static void HomeButtonThroughLoading(HudParts hud)
     {
-        var home = rig.Hud.GameObject.Find("HomeButton")?.GetComponent<Button>();
+        var home = hud.Canvas.GameObject.Find("HomeButton")?.GetComponent<Button>();
         if (home == null)
         {
-            rig.World.Log.Error("ResultsScreens: the HUD has no home button.");
+            hud.Canvas.World.Log.Error("ResultsScreens: the HUD has no home button.");
             return;
         }
         home.OnClick.RemoveAllPersistentListeners();
-        home.OnClick.AddPersistentListener(rig.Ui, nameof(UIManager.GoToHome));
+        home.OnClick.AddPersistentListener(hud.Ui, nameof(UIManager.GoToHome));
     }
 }

@@ -19,11 +19,11 @@ public class AimAndFireTests
         Assert.False(a.Ui.IndicatorPanel!.ActiveSelf);
         Assert.False(a.Ui.shootButton!.ActiveSelf);
         Assert.False(a.Player.IsCameraChanged);
-        Assert.False(a.Rig.ScopeOverlay.GameObject.ActiveSelf);
+        Assert.False(a.Hud.ScopeOverlay.GameObject.ActiveSelf);
 
         a.Seconds(0.6f);
-        Assert.True(a.Rig.RifleAimCamera.ActiveSelf);
-        Assert.True(a.Rig.ScopeOverlay.GameObject.ActiveSelf);
+        Assert.True(a.Aim.RifleAimCamera.ActiveSelf);
+        Assert.True(a.Hud.ScopeOverlay.GameObject.ActiveSelf);
         Assert.True(a.Player.IsCameraChanged);
     }
 
@@ -85,9 +85,9 @@ public class AimAndFireTests
         Assert.False(a.Player.IsCameraChanged);
         Assert.False(a.Anim.GetBool("Aim"));
         Assert.False(a.Gm.IsStanding);
-        Assert.False(a.Rig.RifleAimCamera.ActiveSelf);
-        Assert.False(a.Rig.ScopeOverlay.GameObject.ActiveSelf);
-        Assert.False(a.Rig.ControlArea.ActiveSelf);
+        Assert.False(a.Aim.RifleAimCamera.ActiveSelf);
+        Assert.False(a.Hud.ScopeOverlay.GameObject.ActiveSelf);
+        Assert.False(a.Hud.ControlArea.ActiveSelf);
         Assert.True(a.Ui.shootButton!.ActiveSelf);
         Assert.True(a.Ui.sniperButton!.ActiveSelf);
         Assert.True(a.Ui.IndicatorPanel!.ActiveSelf);
@@ -116,7 +116,7 @@ public class AimAndFireTests
         Assert.True(size >= 2);
         for (int i = 0; i < size + 1; i++)
         {
-            a.Rig.ControlArea.SetActive(true);
+            a.Hud.ControlArea.SetActive(true);
             a.Scope();
             a.PointerUp();
         }
@@ -142,7 +142,7 @@ public class AimAndFireTests
         Assert.Equal(onTarget ? a.Player.greenColor : a.Player.whiteColor, a.Player.crossHair!.Color);
         float fov = a.Player.gunVirCam.FieldOfView;
         Assert.True(MathF.Abs(fov - zoom) < MathF.Abs(30f - zoom), $"zoom {fov} did not ease toward {zoom}");
-        Assert.Equal(onTarget ? 0.75f : 1f, a.Rig.CrossHair.Transform.LocalScale.X, 2);
+        Assert.Equal(onTarget ? 0.75f : 1f, a.Hud.CrossHair.Transform.LocalScale.X, 2);
         Assert.Equal(tag is "Head" or "Body" && green, a.Player.IsLastEnemy);
     }
 
@@ -174,7 +174,7 @@ public class AimAndFireTests
         a.PointerUp();
         Assert.False(a.Ui.Release.ActiveSelf);
 
-        a.Rig.ControlArea.SetActive(true);
+        a.Hud.ControlArea.SetActive(true);
         a.PointerDown();
         Assert.False(a.Ui.Release.ActiveSelf);
     }
@@ -189,8 +189,8 @@ public class AimAndFireTests
         a.Player.PointerUpWithoutShoot();
         Assert.False(a.Player.IsAimLocked);
         Assert.False(a.Player.IsCameraChanged);
-        Assert.False(a.Rig.ScopeOverlay.GameObject.ActiveSelf);
-        Assert.False(a.Rig.PistolSight.GameObject.ActiveSelf);
+        Assert.False(a.Hud.ScopeOverlay.GameObject.ActiveSelf);
+        Assert.False(a.Hud.PistolSight.GameObject.ActiveSelf);
         Assert.Equal(0, a.Player.BulletNumber);
         // The level walks on; the control area it hid comes back for the lift.
         a.Gm.IsWaitingOnPoint = false;

@@ -16,16 +16,16 @@ public sealed class AimRig : IFrameStepper, IDisposable
         Session = GameplayWorld.WithoutScene(online, beforeBuild);
         World.Scenes.Build(() =>
         {
-            Rig = new GameplayRig(World);
-            GameplayScene.BuildHud(Rig);
+            Hud = GameplayScene.BuildHud(World);
             new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-            Player = PlayerAim.Build(Rig, FigureStandIn.Mount(World));
+            Aim = PlayerAim.Build(World, Hud, FigureStandIn.Mount(World));
+            Player = Aim.Player;
             Gm = new GameObject("GameManager").AddComponent<GameManager>(g =>
             {
                 g.IsWaitingOnPoint = true;
-                g.AimCam = Rig.RifleAimCamera;
-                g.Scope = Rig.ScopeOverlay.GameObject;
-                g.pistolScope = Rig.PistolSight.GameObject;
+                g.AimCam = Aim.RifleAimCamera;
+                g.Scope = Hud.ScopeOverlay.GameObject;
+                g.pistolScope = Hud.PistolSight.GameObject;
                 g.EnemiesToClearWave = 3;
             });
         });
@@ -38,10 +38,11 @@ public sealed class AimRig : IFrameStepper, IDisposable
     public TestWorld T => Session.T;
     public World World => Session.World;
     public RecordingPlatform Platform => Session.Platform;
-    public GameplayRig Rig { get; private set; } = null!;
+    public HudParts Hud { get; private set; } = null!;
+    public AimParts Aim { get; private set; } = null!;
     public PlayerController Player { get; private set; } = null!;
     public GameManager Gm { get; private set; } = null!;
-    public UIManager Ui => Rig.Ui;
+    public UIManager Ui => Hud.Ui;
     public Animator Anim => Player.PlayerAnim!;
 
     public static readonly Vector2 ScreenCentre = new(640f, 360f);

@@ -103,7 +103,7 @@ public class BulletHitTests
         a.Target("Wall");
         for (int i = 0; i < a.Player.BulletsList.Count; i++)
         {
-            a.Rig.ControlArea.SetActive(true);
+            a.Hud.ControlArea.SetActive(true);
             a.Scope();
             a.PointerUp();
             a.Seconds(1f);

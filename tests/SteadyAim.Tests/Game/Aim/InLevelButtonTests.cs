@@ -60,20 +60,20 @@ public class InLevelButtonTests
     public void The_free_look_pad_follows_its_control_and_drags_the_orbit_camera()
     {
         using var a = new AimRig().Started();
-        a.Rig.FreeLook.SetActive(true);
-        Assert.True(a.Rig.LookPad.ActiveSelf);
+        a.Aim.FreeLook.SetActive(true);
+        Assert.True(a.Hud.LookPad.ActiveSelf);
         a.Frames(1);
-        var cam = a.Rig.FreeLook.Transform;
+        var cam = a.Aim.FreeLook.Transform;
         var before = cam.Position;
-        a.PointerDown(a.Rig.LookPad.GetComponent<RectTransform>()!.PixelBounds.Center);
-        Assert.True(a.Rig.FreeLookCamera.IsPressed);
+        a.PointerDown(a.Hud.LookPad.GetComponent<RectTransform>()!.PixelBounds.Center);
+        Assert.True(a.Aim.FreeLookCamera.IsPressed);
         a.Drag(new System.Numerics.Vector2(120f, 0f), 10);
         Assert.NotEqual(before, cam.Position);
-        Assert.InRange(a.Rig.FreeLookCamera.rotationOnX, -25f, 25f);
+        Assert.InRange(a.Aim.FreeLookCamera.rotationOnX, -25f, 25f);
         a.PointerUp();
-        Assert.False(a.Rig.FreeLookCamera.IsPressed);
+        Assert.False(a.Aim.FreeLookCamera.IsPressed);
 
-        a.Rig.FreeLook.SetActive(false);
-        Assert.False(a.Rig.LookPad.ActiveSelf);
+        a.Aim.FreeLook.SetActive(false);
+        Assert.False(a.Hud.LookPad.ActiveSelf);
     }
 }

@@ -23,14 +23,14 @@ public class KillCameraTests
     public void The_last_shot_starts_the_kill_camera_with_a_slow_bullet_and_clears_the_interface()
     {
         using var a = LastShot(out var enemy);
-        Assert.True(a.Rig.KillCamera.ActiveSelf);
+        Assert.True(a.Aim.KillCamera.ActiveSelf);
         var body = a.Player.BulletRb[0];
         // Its impulse is a third of the distance from the muzzle to the enemy.
         float expected = Vector3.Distance(enemy.Transform.Position, a.Ui.sniperBulletPos!.Position) / 3f;
         Assert.Equal(expected, body.Velocity.Length(), 0);
         Assert.True(a.Player.BulletsList[0].GetComponent<Bullet>()!.rayTrail!.ActiveSelf);
-        Assert.False(a.Rig.ScopeOverlay.GameObject.ActiveSelf);
-        Assert.False(a.Rig.PistolSight.GameObject.ActiveSelf);
+        Assert.False(a.Hud.ScopeOverlay.GameObject.ActiveSelf);
+        Assert.False(a.Hud.PistolSight.GameObject.ActiveSelf);
         Assert.False(a.Ui.shootButton!.ActiveSelf);
         Assert.False(a.Ui.sniperButton!.ActiveSelf);
         Assert.NotEmpty(a.Ui.disableBulletUI);
@@ -45,21 +45,21 @@ public class KillCameraTests
     public void While_the_kill_camera_runs_pointer_events_do_nothing()
     {
         using var a = LastShot(out _);
-        a.Rig.ControlArea.SetActive(true);
+        a.Hud.ControlArea.SetActive(true);
         a.PointerDown();
         Assert.False(a.Player.IsAimLocked);
         Assert.False(a.Gm.IsStanding);
         Assert.True(a.Player.IsFingerRemoved);
         a.PointerUp();
-        Assert.True(a.Rig.ControlArea.ActiveSelf);
+        Assert.True(a.Hud.ControlArea.ActiveSelf);
     }
 
     [Fact]
     public void The_follow_offset_slides_to_its_end_over_three_seconds_then_holds()
     {
         using var a = LastShot(out _, distance: 200f);
-        var cam = a.Rig.KillCamera.GetComponent<BulletCam>()!;
-        var vcam = a.Rig.KillCamera.GetComponent<VirtualCamera>()!;
+        var cam = a.Aim.KillCamera.GetComponent<BulletCam>()!;
+        var vcam = a.Aim.KillCamera.GetComponent<VirtualCamera>()!;
         a.Frames(1);
         var start = vcam.FollowOffset;
         a.Seconds(1.5f);
@@ -78,9 +78,9 @@ public class KillCameraTests
         a.Seconds(4.5f);
         var brain = a.World.FindObjectOfType<CameraBrain>()!;
         Assert.Equal(new CameraBlendDefinition(CameraBlendStyle.EaseOut, 1.5f), brain.DefaultBlend);
-        Assert.True(a.Rig.KillCamera.ActiveSelf);
+        Assert.True(a.Aim.KillCamera.ActiveSelf);
         a.Seconds(0.7f);
-        Assert.False(a.Rig.KillCamera.ActiveSelf);
+        Assert.False(a.Aim.KillCamera.ActiveSelf);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class KillCameraTests
         a.Target("Body");
         a.Scope();
         a.PointerUp();
-        Assert.False(a.Rig.KillCamera.ActiveSelf);
+        Assert.False(a.Aim.KillCamera.ActiveSelf);
         Assert.Equal(25f, a.Player.BulletRb[0].Velocity.Length(), 1);
     }
 }

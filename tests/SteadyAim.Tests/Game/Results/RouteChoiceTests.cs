@@ -150,21 +150,21 @@ public class RouteChoiceTests
     {
         using var t = new TestWorld();
         t.World.MakeCurrent();
-        var rig = new GameplayRig(t.World) { Ui = new GameObject("UIManager").AddComponent<UIManager>() };
-        rig.Ui.stateButton = new GameObject[4];
+        var ui = new GameObject("UIManager").AddComponent<UIManager>();
+        ui.stateButton = new GameObject[4];
         for (int slot = 0; slot < 4; slot++)
         {
-            rig.Ui.stateButton[slot] = new GameObject("Route" + slot);
-            new GameObject("Chosen").Transform.SetParent(rig.Ui.stateButton[slot].Transform, false);
+            ui.stateButton[slot] = new GameObject("Route" + slot);
+            new GameObject("Chosen").Transform.SetParent(ui.stateButton[slot].Transform, false);
         }
         var level = new GameObject("GameManager").AddComponent<GameManager>();
 
-        RouteChoiceWiring.Build(rig);
+        RouteChoiceWiring.Build(t.World.Log, ui, level);
 
         Assert.Equal(4, level.adButtons.Length);
         for (int slot = 0; slot < 4; slot++)
         {
-            var button = rig.Ui.stateButton[slot];
+            var button = ui.stateButton[slot];
             var listener = Assert.Single(button.GetComponent<Button>()!.OnClick.PersistentListeners);
             Assert.Same(level, listener.Target);
             Assert.Equal(nameof(GameManager.SelectedCheckPoint), listener.MethodName);

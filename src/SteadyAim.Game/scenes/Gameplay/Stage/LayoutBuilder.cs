@@ -12,9 +12,6 @@ public static class LayoutBuilder
 {
     public const string CheckPointTag = "CP";
 
-    public static void Build(GameplayRig rig, IReadOnlyList<LayoutData> layouts) =>
-        rig.Layouts = BuildAll(rig.World, layouts, new SetPieceLinks(rig.Brain, rig.ControlArea));
-
     /// <summary>Builds every layout, inactive, in order; set pieces work on the scene parts linked.</summary>
     public static GameObject[] BuildAll(World world, IReadOnlyList<LayoutData> layouts, SetPieceLinks? links = null)
     {

@@ -11,20 +11,20 @@ public static class LevelControllerBuilder
 {
     public const int BombCameraPriority = 30;
 
-    public static void Build(GameplayRig rig)
+    public static GameManager Build(World world, PlayerParts player, CameraBrain brain, GameObject[] layouts)
     {
-        var bombCamera = BuildBombCamera(rig);
-        rig.Level = new GameObject(rig.World, "GameManager").AddComponent<GameManager>(g =>
+        var bombCamera = BuildBombCamera(world, player.Root);
+        return new GameObject(world, "GameManager").AddComponent<GameManager>(g =>
         {
-            g.Levels = rig.Layouts;
-            g.Guns = rig.HandGuns;
-            g.BackGuns = rig.BackGuns;
-            g.playerSkin = rig.Outfits;
-            g.playerSkinMesh = rig.OutfitRenderer;
-            g.PlayerTrans = rig.PlayerRoot;
-            g.PlayerAnim = rig.PlayerAnimator;
-            g.CamTrans = rig.Brain.Transform;
-            g.pistol = rig.Pistol;
+            g.Levels = layouts;
+            g.Guns = player.HandGuns;
+            g.BackGuns = player.BackGuns;
+            g.playerSkin = player.Outfits;
+            g.playerSkinMesh = player.OutfitRenderer;
+            g.PlayerTrans = player.Root;
+            g.PlayerAnim = player.Animator;
+            g.CamTrans = brain.Transform;
+            g.pistol = player.Pistol;
             g.bombCamera = bombCamera;
             g.HealthAmount = 1f;
         });
@@ -32,13 +32,13 @@ public static class LevelControllerBuilder
 
     // Low in front of the player, looking at the hands planting the bomb. Nothing in the level switches it off, so its
     // own clip does once the bomb has sent the player on; left on, it would outrank every scope after it.
-    private static GameObject BuildBombCamera(GameplayRig rig)
+    private static GameObject BuildBombCamera(World world, Transform player)
     {
-        var lookPoint = SceneObjects.Child("BombLookPoint", rig.PlayerRoot, new Vector3(0f, 0.6f, 0.6f));
-        var camera = new GameObject(rig.World, "BombCamera").AddComponent<VirtualCamera>(v =>
+        var lookPoint = SceneObjects.Child("BombLookPoint", player, new Vector3(0f, 0.6f, 0.6f));
+        var camera = new GameObject(world, "BombCamera").AddComponent<VirtualCamera>(v =>
         {
             v.Priority = BombCameraPriority;
-            v.Follow = rig.PlayerRoot;
+            v.Follow = player;
             v.LookAt = lookPoint;
             v.FollowOffset = new Vector3(-1.6f, 1.4f, 2.2f);
             v.FieldOfView = 50f;

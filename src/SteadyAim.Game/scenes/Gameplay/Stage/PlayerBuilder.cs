@@ -9,19 +9,17 @@ public static class PlayerBuilder
     public const int PlayerLayer = 8;
     public const string PlayerLayerName = "Player";
 
-    public static void Build(GameplayRig rig)
+    public static PlayerParts Build(World world)
     {
         LayerMask.SetLayerName(PlayerLayer, PlayerLayerName);
-        var figure = FigureRig.Build(rig.World, "Player", FigureLook.Player, null, separateHead: true);
+        var figure = FigureRig.Build(world, "Player", FigureLook.Player, null, separateHead: true);
         var root = figure.Root;
-        rig.PlayerRoot = root.Transform;
-        rig.PlayerLayer = PlayerLayer;
-        rig.OutfitRenderer = figure.TorsoRenderer;
-        rig.Outfits = OutfitMaterials.Create();
-        figure.TorsoRenderer.Material = rig.Outfits[0];
+        var outfits = OutfitMaterials.Create();
+        figure.TorsoRenderer.Material = outfits[0];
 
-        rig.PlayerAnimator = root.AddComponent<Animator>(a => a.Controller = PlayerAnimations.Build());
-        rig.PlayerEvents = root.AddComponent<PlayerManager>();
+        var animator = root.AddComponent<Animator>(a => a.Controller = PlayerAnimations.Build());
+        // Dispatches the checkpoints; its object also receives the player's animation events.
+        root.AddComponent<PlayerManager>();
         root.AddComponent<CapsuleCollider>(c =>
         {
             c.IsTrigger = true;
@@ -35,14 +33,15 @@ public static class PlayerBuilder
             b.UseGravity = false;
         });
 
-        BuildGuns(rig, figure);
+        var (handGuns, backGuns, pistol) = BuildGuns(figure);
         SetLayer(root.Transform);
+        return new PlayerParts(root.Transform, animator, handGuns, backGuns, pistol, outfits, figure.TorsoRenderer);
     }
 
-    private static void BuildGuns(GameplayRig rig, FigureRig figure)
+    private static (GameObject[] InHand, GameObject[] OnBack, GameObject Pistol) BuildGuns(FigureRig figure)
     {
-        rig.HandGuns = new GameObject[GunModels.GunCount];
-        rig.BackGuns = new GameObject[GunModels.GunCount];
+        var handGuns = new GameObject[GunModels.GunCount];
+        var backGuns = new GameObject[GunModels.GunCount];
         var back = SceneObjects.Child("BackGuns", figure.TorsoRenderer.Transform, new Vector3(0f, 0.3f, -0.17f));
         back.LocalRotation = Rotations.Euler(0f, 0f, 40f) * Rotations.Euler(-90f, 0f, 0f);
         for (int gun = 0; gun < GunModels.GunCount; gun++)
@@ -50,15 +49,15 @@ public static class PlayerBuilder
             var mesh = GunModels.Rifle(gun);
             var inHand = CharacterBuilder.HoldInRightHand(figure, $"Gun{gun}", mesh);
             inHand.SetActive(false);
-            rig.HandGuns[gun] = inHand;
+            handGuns[gun] = inHand;
             var onBack = SceneObjects.Child($"BackGun{gun}", back, Vector3.Zero);
             SceneObjects.AddMesh(onBack, mesh);
             onBack.GameObject.SetActive(false);
-            rig.BackGuns[gun] = onBack.GameObject;
+            backGuns[gun] = onBack.GameObject;
         }
         var pistol = CharacterBuilder.HoldInRightHand(figure, "Pistol", GunModels.Pistol());
         pistol.SetActive(false);
-        rig.Pistol = pistol;
+        return (handGuns, backGuns, pistol);
     }
 
     private static void SetLayer(Transform at)

@@ -1,7 +1,5 @@
 using SteadyAim.Engine;
 
-namespace SteadyAim.Scenes;
-
 /// <summary>Keeps a set piece hidden until the wave of its checkpoint starts, then shows it and rests.</summary>
 public sealed class ComesWithWave : Component
 {
