@@ -10,9 +10,11 @@ public class SplashTests
 {
     private static readonly string[] PerStartKeys = { "Banner", "VcamFirst", "GunSound", "SkinSound", "Restart" };
 
+    // A start outside the consent area: no consent form holds the splash's time, whichever test ran before.
     private static SplashHandler Boot(TestWorld t)
     {
-        SoundManager.instance = null;
+        GameStatics.Reset();
+        t.World.Sdk().Consent.Settings.UserInEeaRegion = false;
         GameScenes.Register(t.World);
         t.World.Scenes.LoadSceneNow(GameScenes.Splash);
         t.Frames(1);
