@@ -25,16 +25,25 @@ public class ExplosionScript : Component, ITriggerEnterHandler, ICollisionEnterH
     }
 
     // Listed characters die whether alive or not; the wave ends when one of them reports its death.
+    // A barrel whose listed characters all fell before it clears no wave: the one under way is another's,
+    // and no death of theirs would come to end it.
     private void Explode(GameObject bullet)
     {
         bullet.SetActive(false);
+        bool anyAlive = false;
         foreach (var character in EnemiesAffected)
         {
             var ai = character.Exists() ? character.GetComponent<EnemyAI>() : null;
-            if (ai != null) ai.Death();
-            else Log.Error($"ExplosionScript on {Name}: a listed character has no EnemyAI.");
+            if (ai == null)
+            {
+                Log.Error($"ExplosionScript on {Name}: a listed character has no EnemyAI.");
+                continue;
+            }
+            anyAlive |= !ai.IsDead;
+            ai.Death();
         }
-        if (GameManager.instance.Exists()) GameManager.instance.EnemiesToClearWave = 0;
+        bool clearsTheWave = EnemiesAffected.Length == 0 || anyAlive;
+        if (clearsTheWave && GameManager.instance.Exists()) GameManager.instance.EnemiesToClearWave = 0;
         if (highlighter != null) highlighter.Enabled = false;
         SoundManager.instance?.BarrelPlay();
         nuke?.Play();

@@ -72,6 +72,35 @@ public class SetPieceLevelTests
         Assert.True(g.Level.LevelFailedCivilian!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_barrel_of_a_cleared_wave_shot_at_a_later_checkpoint_leaves_that_fight_to_be_won()
+    {
+        using var g = GameplayWorld.AtLevel(BarrelFinaleLevel);
+        Assert.True(g.UntilFighting(), g.State());
+        int barrelPoint = -1;
+        ExplosionScript? barrel = null;
+        while (g.UntilFighting())
+        {
+            var enemy = g.FirstLivingEnemy()!;
+            foreach (var b in g.Level.activeLevel!.GetComponentsInChildren<ExplosionScript>())
+                if (Array.IndexOf(b.EnemiesAffected, enemy.GameObject) >= 0) { barrel = b; barrelPoint = g.Level.ActiveCheckPoint; }
+            if (barrel != null) break;
+            Assert.True(g.ShootEnemy(GameplayWorld.Body), g.State());
+        }
+        Assert.NotNull(barrel);
+        // Its wave falls to ordinary shots, and the barrel stays standing.
+        while (g.UntilFighting() && g.Level.ActiveCheckPoint == barrelPoint) Assert.True(g.ShootEnemy(GameplayWorld.Head), g.State());
+        Assert.True(g.UntilFighting(), "no fight after the barrel's: " + g.State());
+        int wave = g.Level.EnemiesToClearWave;
+
+        g.Shoot(barrel.col!.Bounds.Center);
+        Assert.True(g.Until(() => !barrel.col.Enabled, 3f), "the barrel was not hit: " + g.State());
+        g.Seconds(2f);
+
+        Assert.Equal(wave, g.Level.EnemiesToClearWave);
+        g.PlayToVictory(GameplayWorld.Head);
+    }
+
     private static ExplosionScript BarrelOf(GameplayWorld g, EnemyAI enemy)
     {
         foreach (var barrel in g.Level.activeLevel!.GetComponentsInChildren<ExplosionScript>())
