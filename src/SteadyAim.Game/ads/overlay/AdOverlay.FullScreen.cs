@@ -21,15 +21,16 @@ public sealed partial class AdOverlay
     {
         var ad = presentation.Current;
         SetActive(FullScreenAd, ad != null);
-        // A full-screen ad has the sound to itself.
-        World.Audio.Paused = ad != null;
         if (ad == null)
         {
+            if (shownAd != null) World.Audio.Paused = false;
             shownAd = null;
             return;
         }
         if (ad != shownAd)
         {
+            // A full-screen ad has the sound to itself until it closes.
+            World.Audio.Paused = true;
             shownAd = ad;
             shownSeconds = -1;
             SponsorLabel.Content = SponsorLine(ad.Kind);

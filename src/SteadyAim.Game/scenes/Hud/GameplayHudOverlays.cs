@@ -15,7 +15,8 @@ public static class GameplayHudOverlays
         ui.scopeImages = ScopeArt.Scopes;
         ui.scope = Scope(hud, "Scope", ScopeArt.Scopes[0], ScopeBlack, fullScreen: true);
         ui.pistolScope = Scope(hud, "PistolScope", ScopeArt.PistolSight, new Color(1f, 0.2f, 0.15f, 0.9f), fullScreen: false);
-        // The aiming hint reads over the scope picture, not under its reticle.
+        // The hints read over the scope picture, not under its reticle: a press held from the walk meets the first one in the scope.
+        ui.TapToShoot!.Transform.SetAsLastSibling();
         ui.Release!.Transform.SetAsLastSibling();
 
         var crossHair = UiFactory.Image(hud, "CrossHair", UiAnchor.Center, Vector2.Zero, new Vector2(72f), ScopeArt.CrossHair, Color.White);
