@@ -6,7 +6,8 @@ namespace SteadyAim.Desktop;
 /// <summary>
 /// Draws every active canvas over the 3D view, lowest sorting order first; each tree depth first in sibling order,
 /// so later siblings and children cover earlier ones. Canvas-group alpha multiplies down the tree, and
-/// rectangle masks clip their children with the scissor.
+/// rectangle masks clip their children with the scissor. Sprites and glyphs come from one atlas texture,
+/// so the batch rarely switches textures.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
