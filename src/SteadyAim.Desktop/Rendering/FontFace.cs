@@ -44,7 +44,6 @@ internal sealed unsafe class FontFace
             indexByCodepoint[glyph.Value] = i;
         }
         PackGlyphs(font, atlas, log);
-        TextureWidth = TextureHeight = UiAtlas.Size;
         if (owned) Raylib.UnloadFont(font);
     }
 
@@ -53,8 +52,6 @@ internal sealed unsafe class FontFace
 
     /// <summary>Clear texels drawn around each glyph so its soft edge is not cut.</summary>
     public int Padding { get; }
-    public float TextureWidth { get; }
-    public float TextureHeight { get; }
 
     /// <summary>Glyph rectangles in the atlas, without padding; empty for a glyph that found no room.</summary>
     public Rectangle[] Source { get; }

@@ -80,6 +80,7 @@ internal sealed class TextDrawer
         };
         float scale = size / face.Size;
         float pad = face.Padding;
+        const float atlasSize = UiAtlas.Size;
         for (int l = 0; l < lines.Count; l++)
         {
             var (start, length, width) = lines[l];
@@ -101,8 +102,8 @@ internal sealed class TextDrawer
                     float x1 = x0 + (src.Width + 2f * pad) * scale;
                     float y0 = y1 - (src.Height + 2f * pad) * scale;
                     UiPainter.Quad(texture, m, x0, y0, x1, y1,
-                        (src.X - pad) / face.TextureWidth, (src.Y - pad) / face.TextureHeight,
-                        (src.X + src.Width + pad) / face.TextureWidth, (src.Y + src.Height + pad) / face.TextureHeight, color);
+                        (src.X - pad) / atlasSize, (src.Y - pad) / atlasSize,
+                        (src.X + src.Width + pad) / atlasSize, (src.Y + src.Height + pad) / atlasSize, color);
                 }
                 x += face.Advance[g] * scale;
             }

@@ -17,6 +17,7 @@ internal static class UiPainter
     /// <summary>Quads whose texture differs from the quad before, since <see cref="BeginFrame"/>.</summary>
     public static int TextureSwitches { get; private set; }
 
+    /// <summary>Starts counting a new frame's switches.</summary>
     public static void BeginFrame()
     {
         TextureSwitches = 0;
