@@ -17,13 +17,13 @@ public partial class PlayerController
     private CrosshairPose crosshairPose;
     // One kept pair per pose, replayed at each change, so aiming creates no tweens.
     private Tween? onTargetTurn, onTargetScale, offTargetTurn, offTargetScale;
-    private WaitForSeconds? alertWait;
 
     private bool KillCameraActive => BulletCam != null && BulletCam.ActiveInHierarchy;
 
     protected override void Awake()
     {
         if (!instance.Exists()) instance = this;
+        KeepAlerts();
     }
 
     // The level controller wakes after the player, so the scene references are completed once everything is awake.
@@ -95,14 +95,6 @@ public partial class PlayerController
             if (crossHair != null) crossHair.Color = whiteColor;
             timeOnEnemy = 0f;
         }
-    }
-
-    /// <summary>Waits the alert delay, then alerts the wave unless the kill camera has started.</summary>
-    public IEnumerator CoAlert()
-    {
-        if (alertWait == null || alertWait.Seconds != AlertWaitTime) alertWait = new WaitForSeconds(AlertWaitTime);
-        yield return alertWait;
-        if (!KillCameraActive) gameManager?.AlertAllEnemies();
     }
 
     private void EaseZoom(float target)
