@@ -24,6 +24,7 @@ public partial class PlayerController
     {
         if (!instance.Exists()) instance = this;
         KeepAlerts();
+        KeepCrosshairTweens();
     }
 
     // The level controller wakes after the player, so the scene references are completed once everything is awake.
@@ -129,6 +130,16 @@ public partial class PlayerController
             offTargetTurn = Turn(offTargetTurn, crossHairTrans, 135f);
             offTargetScale = Scale(offTargetScale, crossHairTrans, 1f);
         }
+    }
+
+    // Made with the scene and paused, so the first pose changes of a level create no tweens either.
+    private void KeepCrosshairTweens()
+    {
+        if (crossHairTrans == null) return;
+        onTargetTurn = Turn(onTargetTurn, crossHairTrans, 0f).Pause();
+        onTargetScale = Scale(onTargetScale, crossHairTrans, 0.75f).Pause();
+        offTargetTurn = Turn(offTargetTurn, crossHairTrans, 135f).Pause();
+        offTargetScale = Scale(offTargetScale, crossHairTrans, 1f).Pause();
     }
 
     private static Tween Turn(Tween? kept, Transform crosshair, float degrees) =>
