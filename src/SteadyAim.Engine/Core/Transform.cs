@@ -25,9 +25,40 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Touch(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; Touch(); } }
+    // Writing the value already held keeps the cached world matrices of the object and its children.
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (value == localPosition) return;
+            localPosition = value;
+            Touch();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == localRotation) return;
+            localRotation = rotation;
+            Touch();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (value == localScale) return;
+            localScale = value;
+            Touch();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -136,6 +167,7 @@ public sealed class Transform
         }
         Touch();
 
+        GameObject.RefreshActivity();
         bool isActive = GameObject.ActiveInHierarchy;
         if (wasActive != isActive) GameObject.World.Lifecycle.HierarchyActivityChanged(GameObject, isActive);
     }

@@ -72,4 +72,23 @@ public class TransformTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    // Writing the value a transform already holds keeps the cached world matrices; a real change after it must still show.
+    [Fact]
+    public void Writing_the_value_already_held_keeps_children_placed_right_when_a_real_change_follows()
+    {
+        using var t = new TestWorld();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        _ = child.Transform.LocalToWorld;
+
+        parent.Transform.LocalPosition = parent.Transform.LocalPosition;
+        parent.Transform.LocalRotation = parent.Transform.LocalRotation;
+        Assert.Equal(new Vector3(0f, 0f, 1f), child.Transform.Position);
+
+        parent.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        AssertNear(new Vector3(1f, 0f, 0f), child.Transform.Position);
+    }
 }
