@@ -26,7 +26,7 @@ public sealed class UiRenderer : IDisposable
         Recording?.Begin();
         UiPainter.Recording = Recording;
         var ui = world.Ui;
-        ui.UpdateLayout();
+        ui.EnsureLayout();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();

@@ -23,16 +23,20 @@ public sealed partial class UiSystem
     /// <summary>The pointer as handlers last saw it.</summary>
     public PointerEventData Pointer => eventData;
 
-    /// <summary>Lays the UI out, then raises this frame's pointer events; the world runs it right after input.</summary>
+    /// <summary>
+    /// Raises this frame's pointer events against the layout last drawn, laid out first only when it is stale;
+    /// the world runs it right after input.
+    /// </summary>
     internal void ProcessPointer()
     {
-        UpdateLayout();
+        EnsureLayout();
         var input = world.Input;
         var pixel = input.PointerPosition;
         eventData.PixelPosition = pixel;
         eventData.Position = PixelToCanvasPoint(pixel);
         eventData.Delta = new Vector2(input.PointerDelta.X, -input.PointerDelta.Y) / Scale;
         eventData.HoveredObject = Raycast(pixel);
+        FrameMovedOn();
 
         if (input.PointerPressed) Press();
         else if (pressing && input.PointerHeld) Hold();

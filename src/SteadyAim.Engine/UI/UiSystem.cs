@@ -11,6 +11,9 @@ public sealed partial class UiSystem
 {
     private readonly World world;
     private readonly List<Canvas> canvases = new();
+    // False once game code may have moved something since the last layout (or a canvas came or went).
+    private bool layoutCurrent;
+    private int laidOutWidth, laidOutHeight;
 
     internal UiSystem(World world) => this.world = world;
 
@@ -34,13 +37,19 @@ public sealed partial class UiSystem
     {
         if (canvases.Contains(canvas)) return;
         Insert(canvas);
+        layoutCurrent = false;
     }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        if (canvases.Remove(canvas)) layoutCurrent = false;
+    }
 
     internal void Resort(Canvas canvas)
     {
-        if (canvases.Remove(canvas)) Insert(canvas);
+        if (!canvases.Remove(canvas)) return;
+        Insert(canvas);
+        layoutCurrent = false;
     }
 
     // After every canvas of the same or lower order, so later canvases draw on top of equals.
@@ -51,15 +60,33 @@ public sealed partial class UiSystem
         canvases.Insert(i, canvas);
     }
 
+    /// <summary>
+    /// Lays the UI out unless it is still as last laid out: no game code has run since, the window kept its size
+    /// and no canvas came, went or changed order. The pointer pass and the renderer both ask, so a frame lays out once.
+    /// </summary>
+    public void EnsureLayout()
+    {
+        var input = world.Input;
+        if (layoutCurrent && laidOutWidth == input.ScreenWidth && laidOutHeight == input.ScreenHeight) return;
+        UpdateLayout();
+    }
+
+    // The pointer handlers and the rest of the frame may move, show or hide elements.
+    internal void FrameMovedOn() => layoutCurrent = false;
+
     /// <summary>Recomputes every active element's rectangle for the current window size.</summary>
     public void UpdateLayout()
     {
         var input = world.Input;
+        layoutCurrent = true;
+        laidOutWidth = input.ScreenWidth;
+        laidOutHeight = input.ScreenHeight;
         Scale = MathF.Min(input.ScreenWidth / Canvas.ReferenceResolution.X, input.ScreenHeight / Canvas.ReferenceResolution.Y);
         CanvasSize = new Vector2(input.ScreenWidth / Scale, input.ScreenHeight / Scale);
         CanvasToPixel = new Matrix3x2(Scale, 0f, 0f, -Scale, 0f, input.ScreenHeight);
         for (int i = 0; i < canvases.Count; i++)
         {
+            if (!canvases[i].IsActiveAndEnabled) continue;
             var root = canvases[i].RectTransform;
             root.LayoutAsRoot(CanvasSize, CanvasToPixel);
             LayoutChildren(root);

@@ -5,8 +5,8 @@ namespace SteadyAim.Engine;
 /// <summary>
 /// Places a UI element inside its parent's rectangle, in canvas units with Y up.
 /// Scale (X, Y) and rotation (Z) come from the object's <see cref="Engine.Transform"/>, about the pivot.
-/// The computed rectangle and matrices are refreshed by <see cref="UiSystem.UpdateLayout"/>, which runs
-/// before pointer events and before drawing.
+/// The computed rectangle and matrices are refreshed by <see cref="UiSystem.EnsureLayout"/> once a frame:
+/// before drawing, or before pointer events when nothing has drawn since the last frame's game code.
 /// </summary>
 public sealed class RectTransform : Component
 {
