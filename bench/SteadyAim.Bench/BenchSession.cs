@@ -47,6 +47,24 @@ public sealed class BenchSession : IDisposable
         World.Step(FrameSeconds);
     }
 
+    private bool loadedLastFrame;
+
+    /// <summary>
+    /// One frame and the managed bytes the main thread allocated in it; null for a frame that loads a scene or
+    /// the frame after, where the new scene's objects start: steady play is every other frame.
+    /// </summary>
+    public long? StepCountingBytes()
+    {
+        int loads = SceneLoads;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        bool loaded = SceneLoads != loads;
+        bool steady = !loaded && !loadedLastFrame;
+        loadedLastFrame = loaded;
+        return steady ? bytes : null;
+    }
+
     /// <summary>Opens the gameplay scene again at the layout played.</summary>
     public void Replay()
     {

@@ -21,12 +21,7 @@ public static class HeadlessRun
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            int loads = session.SceneLoads;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            session.Step();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            // Scene loads build a whole scene; steady play is every other frame.
-            if (session.SceneLoads != loads) continue;
+            if (session.StepCountingBytes() is not { } bytes) continue;
             allocated += bytes;
             steadyFrames++;
         }

@@ -74,6 +74,12 @@ public abstract class Component : EngineObject
     /// <summary>Starts a routine that runs until its first wait at once, then once per frame.</summary>
     public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine on a routine object of this component kept for it, stopping what that ran, so a routine
+    /// started again and again allocates nothing in the engine. <paramref name="kept"/> comes from <see cref="Routine.Idle"/>.
+    /// </summary>
+    public Routine StartCoroutine(IEnumerator routine, Routine kept) => World.Routines.Start(this, routine, kept);
+
     public void StopCoroutine(Routine? routine) => World.Routines.Stop(routine);
 
     public void StopAllCoroutines() => World.Routines.StopAll(this);

@@ -4,7 +4,7 @@ namespace SteadyAim.Engine;
 /// Opt-in for components that build their buffers when the scene is built with their object hidden, so the
 /// wake-up later in play allocates nothing.
 /// </summary>
-internal interface IPreparedWhileHidden
+public interface IPreparedWhileHidden
 {
     void PrepareWhileHidden();
 }

@@ -1,16 +1,22 @@
+using System.Runtime.CompilerServices;
+
 namespace SteadyAim.Engine;
 
 /// <summary>
 /// The debug log: information, errors and exceptions, to the console and a log file. The file of the run before
 /// is kept beside it ("steadyaim.previous.log"), so the log of a crash survives the next start.
+/// A line is formatted into a kept buffer and kept in a ring, so logging allocates nothing but the message.
 /// </summary>
 public sealed class EngineLog
 {
     private const int KeptLines = 2000;
-    private readonly Queue<string> recent = new();
+    private const int KeptChars = 128 * 1024;
+    private const string TimeFormat = "HH:mm:ss.fff";
+    private readonly RecentLines recent = new(KeptLines, KeptChars);
     private readonly StreamWriter? file;
     private readonly bool echo;
     private readonly object gate = new();
+    private char[] line = new char[256];
 
     public EngineLog(string? filePath, bool echoToConsole)
     {
@@ -31,17 +37,38 @@ public sealed class EngineLog
     public int ErrorCount { get; private set; }
 
     /// <summary>The latest lines, oldest first, for tests and the screen.</summary>
-    public IReadOnlyCollection<string> Recent { get { lock (gate) return recent.ToArray(); } }
+    public IReadOnlyCollection<string> Recent
+    {
+        get
+        {
+            lock (gate)
+            {
+                var lines = new string[recent.Count];
+                for (int i = 0; i < lines.Length; i++) lines[i] = recent[i].ToString();
+                return lines;
+            }
+        }
+    }
 
     public bool Contains(string fragment)
     {
         lock (gate)
-            foreach (var line in recent)
-                if (line.Contains(fragment, StringComparison.Ordinal)) return true;
+            for (int i = 0; i < recent.Count; i++)
+                if (recent[i].Contains(fragment, StringComparison.Ordinal)) return true;
         return false;
     }
 
     public void Info(string message) => Write("INFO", message);
+
+    /// <summary>An information line from text formatted in place, such as a stack buffer.</summary>
+    public void Info(ReadOnlySpan<char> message) => Write("INFO", message);
+
+    /// <summary>An information line formatted in a pooled buffer, so its message allocates no string.</summary>
+    public void Info(ref DefaultInterpolatedStringHandler message)
+    {
+        Write("INFO", message.Text);
+        message.Clear();
+    }
 
     public void Error(string message)
     {
@@ -55,15 +82,27 @@ public sealed class EngineLog
         Write("EXCEPTION", e.ToString());
     }
 
-    private void Write(string level, string message)
+    // "HH:mm:ss.fff [LEVEL] message"
+    private void Write(string level, ReadOnlySpan<char> message)
     {
-        string line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
         lock (gate)
         {
-            recent.Enqueue(line);
-            while (recent.Count > KeptLines) recent.Dequeue();
-            if (echo) Console.WriteLine(line);
-            file?.WriteLine(line);
+            int length = TimeFormat.Length + level.Length + message.Length + 4;
+            if (line.Length < length) line = new char[Math.Max(length, line.Length * 2)];
+            var text = line.AsSpan();
+            DateTime.Now.TryFormat(text, out int at, TimeFormat);
+            text[at++] = ' ';
+            text[at++] = '[';
+            level.CopyTo(text[at..]);
+            at += level.Length;
+            text[at++] = ']';
+            text[at++] = ' ';
+            message.CopyTo(text[at..]);
+            at += message.Length;
+            var written = text[..at];
+            recent.Add(written);
+            if (echo) Console.Out.WriteLine(written);
+            file?.WriteLine(written);
         }
     }
 }

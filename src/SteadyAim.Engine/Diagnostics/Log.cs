@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SteadyAim.Engine;
 
 /// <summary>Game code's way into the debug log of the running world.</summary>
@@ -7,6 +9,20 @@ public static class Log
     {
         if (Target is { } log) log.Info(message);
         else Console.Error.WriteLine(message);
+    }
+
+    /// <summary>An information line from text formatted in place, such as a stack buffer.</summary>
+    public static void Info(ReadOnlySpan<char> message)
+    {
+        if (Target is { } log) log.Info(message);
+        else Console.Error.WriteLine(message);
+    }
+
+    /// <summary>An information line formatted in a pooled buffer, so its message allocates no string.</summary>
+    public static void Info(ref DefaultInterpolatedStringHandler message)
+    {
+        Info(message.Text);
+        message.Clear();
     }
 
     public static void Error(string message)

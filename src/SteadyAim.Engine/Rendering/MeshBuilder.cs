@@ -55,12 +55,14 @@ public sealed class MeshBuilder
         indices.Add(s); indices.Add(s + 2); indices.Add(s + 3);
     }
 
-    public void AddBox(Vector3 center, Vector3 size, Color color)
+    /// <summary>An axis-aligned box, or some of its faces: a box split in two calls lets other shapes be added between its faces.</summary>
+    public void AddBox(Vector3 center, Vector3 size, Color color, BoxFaces faces = BoxFaces.All)
     {
         var h = size * 0.5f;
         Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
-        AddQuad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), color);     // top
-        AddQuad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), color); // bottom
+        if ((faces & BoxFaces.Top) != 0) AddQuad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), color);
+        if ((faces & BoxFaces.Bottom) != 0) AddQuad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), color);
+        if ((faces & BoxFaces.Sides) == 0) return;
         AddQuad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), color);     // front (+z)
         AddQuad(P(1, -1, -1), P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), color); // back (-z)
         AddQuad(P(1, -1, 1), P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), color);     // right (+x)

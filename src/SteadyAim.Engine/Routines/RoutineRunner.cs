@@ -15,13 +15,26 @@ public sealed class RoutineRunner
     internal Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (!owner.GameObject.ActiveInHierarchy)
+        return Begin(routine);
+    }
+
+    internal Routine Start(Component owner, IEnumerator body, Routine kept)
+    {
+        if (kept.Owner != owner) throw new ArgumentException($"A routine of {kept.Owner.Name} cannot run for {owner.Name}.", nameof(kept));
+        kept.Restart(body);
+        return Begin(kept);
+    }
+
+    private Routine Begin(Routine routine)
+    {
+        if (!routine.Owner.GameObject.ActiveInHierarchy)
         {
-            world.Log.Error($"Routine not started: {owner.Name} is inactive.");
+            world.Log.Error($"Routine not started: {routine.Owner.Name} is inactive.");
             routine.IsDone = true;
             return routine;
         }
-        routines.Add(routine);
+        if (!routine.IsListed) routines.Add(routine);
+        routine.IsListed = true;
         Advance(routine);
         return routine;
     }
@@ -45,7 +58,12 @@ public sealed class RoutineRunner
     internal void RunEndOfFrame()
     {
         Run(Phase.EndOfFrame);
-        routines.RemoveAll(static r => r.IsDone);
+        routines.RemoveAll(static r =>
+        {
+            if (!r.IsDone) return false;
+            r.IsListed = false;
+            return true;
+        });
     }
 
     private enum Phase { Frame, FixedStep, EndOfFrame }
@@ -93,6 +111,7 @@ public sealed class RoutineRunner
         {
             if (r.Stack.Count == 0) { r.IsDone = true; return; }
             var top = r.Stack.Peek();
+            int starts = r.Starts;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -102,6 +121,8 @@ public sealed class RoutineRunner
                 if (world.RethrowExceptions) throw;
                 return;
             }
+            // A body that started its own routine anew has already taken the new run's first step.
+            if (r.Starts != starts) return;
             if (!moved)
             {
                 r.Stack.Pop();

@@ -48,7 +48,7 @@ public sealed partial class PreferenceStore
         return false;
     }
 
-    private void ReadSection<T>(JsonElement root, string name, Dictionary<string, T> target, TryRead<T> read)
+    private void ReadSection<T>(JsonElement root, string name, SortedList<string, T> target, TryRead<T> read)
     {
         if (!root.TryGetProperty(name, out var section)) return;
         if (section.ValueKind != JsonValueKind.Object)

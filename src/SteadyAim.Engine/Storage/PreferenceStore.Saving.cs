@@ -1,27 +1,31 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace SteadyAim.Engine;
 
 public sealed partial class PreferenceStore
 {
+    // Kept between saves, so a save allocates nothing.
+    private readonly ArrayBufferWriter<byte> content = new(1024);
+    private readonly Utf8JsonWriter writer;
+    private readonly SyncedFile tempFile;
+    private readonly string tempPath;
+    private readonly string folder;
+
     private void Save()
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            string temp = FilePath + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-            {
-                writer.WriteStartObject();
-                WriteSection(writer, "ints", ints, (w, v) => w.WriteNumberValue(v));
-                WriteSection(writer, "floats", floats, (w, v) => w.WriteNumberValue(v));
-                WriteSection(writer, "strings", strings, (w, v) => w.WriteStringValue(v));
-                writer.WriteEndObject();
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            SaveFiles.Replace(temp, FilePath);
+            content.ResetWrittenCount();
+            writer.Reset(content);
+            writer.WriteStartObject();
+            WriteSection(writer, "ints", ints, static (w, v) => w.WriteNumberValue(v));
+            WriteSection(writer, "floats", floats, static (w, v) => w.WriteNumberValue(v));
+            WriteSection(writer, "strings", strings, static (w, v) => w.WriteStringValue(v));
+            writer.WriteEndObject();
+            writer.Flush();
+            tempFile.Write(content.WrittenSpan);
+            SaveFiles.Replace(tempPath, FilePath, folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -29,13 +33,14 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private static void WriteSection<T>(Utf8JsonWriter writer, string name, Dictionary<string, T> values, Action<Utf8JsonWriter, T> write)
+    // The keys are kept in ordinal order, so the file lists them sorted.
+    private static void WriteSection<T>(Utf8JsonWriter writer, string name, SortedList<string, T> values, Action<Utf8JsonWriter, T> write)
     {
         writer.WriteStartObject(name);
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        for (int i = 0; i < values.Count; i++)
         {
-            writer.WritePropertyName(key);
-            write(writer, values[key]);
+            writer.WritePropertyName(values.GetKeyAtIndex(i));
+            write(writer, values.GetValueAtIndex(i));
         }
         writer.WriteEndObject();
     }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace SteadyAim.Engine;
 
 /// <summary>
@@ -11,15 +13,19 @@ public sealed partial class PreferenceStore
     /// <summary>Longest key or text stored; longer ones are refused at the write, so every save stays well under <see cref="MaxFileBytes"/>.</summary>
     public const int MaxTextLength = 16 * 1024;
 
-    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly SortedList<string, int> ints = new(StringComparer.Ordinal);
+    private readonly SortedList<string, float> floats = new(StringComparer.Ordinal);
+    private readonly SortedList<string, string> strings = new(StringComparer.Ordinal);
     private readonly EngineLog log;
 
     public PreferenceStore(string filePath, EngineLog log)
     {
         FilePath = filePath;
         this.log = log;
+        tempPath = filePath + ".tmp";
+        tempFile = new SyncedFile(tempPath);
+        folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
+        writer = new Utf8JsonWriter(content, new JsonWriterOptions { Indented = true });
         Load();
     }
 

@@ -34,11 +34,11 @@ public static class SaveFiles
         }
     }
 
-    /// <summary>Puts a fully written temporary file in place of the saved one and syncs the folder, so the rename itself survives a power cut.</summary>
-    public static void Replace(string temp, string path)
+    /// <summary>Puts a fully written temporary file in place of the saved one and syncs its folder, so the rename itself survives a power cut.</summary>
+    public static void Replace(string temp, string path, string folder)
     {
         File.Move(temp, path, overwrite: true);
-        FolderSync.Sync(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        FolderSync.Sync(folder);
     }
 
     /// <summary>The one older copy of a file that turns over: "name.ext" becomes "name.previous.ext".</summary>

@@ -109,6 +109,14 @@ public abstract partial class Tween
         return this;
     }
 
+    /// <summary>Sets the value the tween goes to from its next start, so a kept tween can be replayed toward a new end.</summary>
+    public Tween ChangeEndValue<T>(T end) where T : struct
+    {
+        if (this is not IEndValue<T> value) throw new ArgumentException($"This tween does not tween a {typeof(T).Name}.", nameof(end));
+        value.ChangeEnd(end);
+        return this;
+    }
+
     internal void KillQuietly() => MarkKilled();
 
     /// <summary>Moves the tween on by <paramref name="seconds"/> of its clock.</summary>

@@ -1,16 +1,18 @@
 namespace SteadyAim.Engine;
 
 /// <summary>A tween of one value type; subclasses say where the value is read from and written to.</summary>
-internal abstract class ValueTween<T, TMath> : Tween
+internal abstract class ValueTween<T, TMath> : Tween, IEndValue<T>
     where T : struct
     where TMath : ITweenMath<T>
 {
-    private readonly T endSetting;
+    private T endSetting;
     private T start;
     private T end;
     private T change;
 
     protected ValueTween(TweenManager manager, T endSetting, float duration) : base(manager, duration) => this.endSetting = endSetting;
+
+    public void ChangeEnd(T end) => endSetting = end;
 
     protected abstract T Read();
 
@@ -41,4 +43,10 @@ internal abstract class ValueTween<T, TMath> : Tween
         T value = amount == 0f ? start : amount == 1f ? end : TMath.Add(start, TMath.Scale(change, amount));
         Write(IsSnapping ? TMath.Snap(value) : value);
     }
+}
+
+/// <summary>A tween whose end value can be changed for its next start.</summary>
+internal interface IEndValue<T> where T : struct
+{
+    void ChangeEnd(T end);
 }

@@ -8,6 +8,13 @@ public static class UiTweenExtensions
     public static Tween TweenFillAmount(this Image image, float end, float duration) =>
         image.World.Tweens.To(() => image.FillAmount, v => image.FillAmount = v, end, duration).SetTarget(image);
 
+    /// <summary>
+    /// Replays <paramref name="kept"/> toward <paramref name="end"/>, or, when it is gone, makes a fill tween that is kept
+    /// after it completes; a fill tweened again and again this way creates no tweens.
+    /// </summary>
+    public static Tween TweenFillAmount(this Image image, float end, float duration, Tween? kept) =>
+        kept is { IsActive: true } ? kept.ChangeEndValue(end).Replay() : image.TweenFillAmount(end, duration).SetAutoKill(false);
+
     public static Tween TweenAnchorPos(this RectTransform rect, Vector2 end, float duration) =>
         rect.World.Tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, end, duration).SetTarget(rect);
 

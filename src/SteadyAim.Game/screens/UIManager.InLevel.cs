@@ -105,14 +105,22 @@ public partial class UIManager
     /// <summary>A close button's click.</summary>
     public void Cross() => SoundManager.instance?.ButtonClickPlay();
 
+    private const float OutlineSeconds = 0.5f;
+    // Made with the scene and replayed at each choice, so choosing a weapon creates no tweens.
+    private Tween? pistolOutlineTween, sniperOutlineTween;
+
+    private void KeepOutlineTweens()
+    {
+        if (pistolOutline != null) pistolOutlineTween = pistolOutline.TweenFillAmount(pistolOutline.FillAmount, OutlineSeconds, null).Pause();
+        if (sniperOutline != null) sniperOutlineTween = sniperOutline.TweenFillAmount(sniperOutline.FillAmount, OutlineSeconds, null).Pause();
+    }
+
     private void SelectWeapon(bool rifle)
     {
-        var off = rifle ? pistolOutline : sniperOutline;
-        var on = rifle ? sniperOutline : pistolOutline;
-        off?.TweenFillAmount(0f, 0.5f);
+        if (pistolOutline != null) pistolOutlineTween = pistolOutline.TweenFillAmount(rifle ? 0f : 1f, OutlineSeconds, pistolOutlineTween);
         pistolBlack?.SetActive(rifle);
         sniperBlack?.SetActive(!rifle);
-        on?.TweenFillAmount(1f, 0.5f);
+        if (sniperOutline != null) sniperOutlineTween = sniperOutline.TweenFillAmount(rifle ? 1f : 0f, OutlineSeconds, sniperOutlineTween);
 
         var cam = rifle ? sniperCam : pistolCam;
         var player = PlayerController.instance;

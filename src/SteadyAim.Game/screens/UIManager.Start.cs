@@ -8,6 +8,7 @@ public partial class UIManager
     protected override void Awake()
     {
         if (!instance.Exists()) instance = this;
+        KeepOutlineTweens();
     }
 
     protected override void OnEnable()

@@ -1,7 +1,7 @@
 namespace SteadyAim.Sdk;
 
 /// <summary>A named parameter of an app-analytics event, with a text or a number value.</summary>
-public sealed class AnalyticsParameter
+public readonly struct AnalyticsParameter
 {
     public AnalyticsParameter(string name, string value)
     {

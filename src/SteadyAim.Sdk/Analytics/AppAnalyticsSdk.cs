@@ -30,10 +30,10 @@ public sealed class AppAnalyticsSdk
     public void LogEvent(string name) => eventLog.Write(ServiceName, name);
 
     public void LogEvent(string name, string parameterName, string parameterValue) =>
-        eventLog.Write(ServiceName, name, w => w.WriteString(parameterName, parameterValue));
+        eventLog.Write(ServiceName, name, (parameterName, parameterValue), static (w, p) => w.WriteString(p.parameterName, p.parameterValue));
 
     public void LogEvent(string name, params AnalyticsParameter[] parameters) =>
-        eventLog.Write(ServiceName, name, w =>
+        eventLog.Write(ServiceName, name, parameters, static (w, parameters) =>
         {
             foreach (var p in parameters)
             {
@@ -43,15 +43,15 @@ public sealed class AppAnalyticsSdk
         });
 
     public void SetAnalyticsCollectionEnabled(bool enabled) =>
-        eventLog.Write(ServiceName, "set_collection_enabled", w => w.WriteBoolean("enabled", enabled));
+        eventLog.Write(ServiceName, "set_collection_enabled", enabled, static (w, enabled) => w.WriteBoolean("enabled", enabled));
 
     public void SetUserProperty(string name, string value) =>
-        eventLog.Write(ServiceName, "set_user_property", w =>
+        eventLog.Write(ServiceName, "set_user_property", (name, value), static (w, p) =>
         {
-            w.WriteString("name", name);
-            w.WriteString("value", value);
+            w.WriteString("name", p.name);
+            w.WriteString("value", p.value);
         });
 
     public void SetSessionTimeoutDuration(TimeSpan timeout) =>
-        eventLog.Write(ServiceName, "set_session_timeout", w => w.WriteNumber("seconds", timeout.TotalSeconds));
+        eventLog.Write(ServiceName, "set_session_timeout", timeout, static (w, timeout) => w.WriteNumber("seconds", timeout.TotalSeconds));
 }

@@ -11,14 +11,14 @@ public sealed class AppMetricsSdk
 
     /// <summary>A custom event; the body is kept as the text it was given.</summary>
     public void ReportEvent(string name, string jsonBody) =>
-        eventLog.Write(ServiceName, name, w => w.WriteString("body", jsonBody));
+        eventLog.Write(ServiceName, name, jsonBody, static (w, body) => w.WriteString("body", body));
 
     public void ReportAdRevenue(AppMetricsAdRevenue revenue) =>
-        eventLog.Write(ServiceName, "ad_revenue", w =>
+        eventLog.Write(ServiceName, "ad_revenue", revenue, static (w, revenue) =>
         {
             w.WriteNumber("amount", revenue.Amount);
             w.WriteString("currency", revenue.Currency);
-            if (revenue.AdType is { } type) w.WriteString("adType", type.ToString());
+            if (revenue.AdType is { } type) w.WriteString("adType", EnumText<AppMetricsAdType>.Of(type));
             if (revenue.AdNetwork != null) w.WriteString("adNetwork", revenue.AdNetwork);
             if (revenue.AdUnitId != null) w.WriteString("adUnitId", revenue.AdUnitId);
             if (revenue.AdPlacementName != null) w.WriteString("adPlacementName", revenue.AdPlacementName);

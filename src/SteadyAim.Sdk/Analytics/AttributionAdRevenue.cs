@@ -1,6 +1,6 @@
 namespace SteadyAim.Sdk;
 
-/// <summary>An ad-revenue record of the attribution service, with partner parameters in the order they were added.</summary>
+/// <summary>An ad-revenue record of the attribution service, with partner parameters in the order they were first added.</summary>
 public sealed class AttributionAdRevenue(string source)
 {
     private readonly List<KeyValuePair<string, string>> partnerParameters = new();
@@ -18,5 +18,15 @@ public sealed class AttributionAdRevenue(string source)
         Currency = currency;
     }
 
-    public void AddPartnerParameter(string key, string value) => partnerParameters.Add(new(key, value));
+    /// <summary>Adds a partner parameter; a key added again takes the new value in its place.</summary>
+    public void AddPartnerParameter(string key, string value)
+    {
+        for (int i = 0; i < partnerParameters.Count; i++)
+        {
+            if (partnerParameters[i].Key != key) continue;
+            partnerParameters[i] = new(key, value);
+            return;
+        }
+        partnerParameters.Add(new(key, value));
+    }
 }

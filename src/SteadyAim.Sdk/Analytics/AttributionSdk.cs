@@ -10,7 +10,7 @@ public sealed class AttributionSdk
     internal AttributionSdk(SdkEventLog eventLog) => this.eventLog = eventLog;
 
     public void TrackAdRevenue(AttributionAdRevenue revenue) =>
-        eventLog.Write(ServiceName, "ad_revenue", w =>
+        eventLog.Write(ServiceName, "ad_revenue", revenue, static (w, revenue) =>
         {
             w.WriteString("source", revenue.Source);
             if (revenue.Revenue is { } amount) w.WriteNumber("revenue", amount);
@@ -18,7 +18,8 @@ public sealed class AttributionSdk
             if (revenue.AdRevenueNetwork != null) w.WriteString("network", revenue.AdRevenueNetwork);
             if (revenue.AdRevenueUnit != null) w.WriteString("unit", revenue.AdRevenueUnit);
             w.WriteStartObject("partnerParameters");
-            foreach (var p in revenue.PartnerParameters) w.WriteString(p.Key, p.Value);
+            var partners = revenue.PartnerParameters;
+            for (int i = 0; i < partners.Count; i++) w.WriteString(partners[i].Key, partners[i].Value);
             w.WriteEndObject();
         });
 }

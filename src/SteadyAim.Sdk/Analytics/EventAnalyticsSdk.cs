@@ -27,28 +27,28 @@ public sealed class EventAnalyticsSdk
     public void AddProgressionEvent(ProgressionStatus status, string progression)
     {
         if (!Started("progression", progression)) return;
-        eventLog.Write(ServiceName, "progression", w =>
+        eventLog.Write(ServiceName, "progression", (status, progression), static (w, p) =>
         {
-            w.WriteString("status", status.ToString());
-            w.WriteString("progression", progression);
+            w.WriteString("status", EnumText<ProgressionStatus>.Of(p.status));
+            w.WriteString("progression", p.progression);
         });
     }
 
     public void AddDesignEvent(string eventId)
     {
         if (!Started("design", eventId)) return;
-        eventLog.Write(ServiceName, "design", w => w.WriteString("eventId", eventId));
+        eventLog.Write(ServiceName, "design", eventId, static (w, eventId) => w.WriteString("eventId", eventId));
     }
 
     public void AddAdEvent(AdAction action, AdEventType adType, string adSdkName, string adPlacement)
     {
         if (!Started("ad", adPlacement)) return;
-        eventLog.Write(ServiceName, "ad", w =>
+        eventLog.Write(ServiceName, "ad", (action, adType, adSdkName, adPlacement), static (w, p) =>
         {
-            w.WriteString("action", action.ToString());
-            w.WriteString("adType", adType.ToString());
-            w.WriteString("adSdkName", adSdkName);
-            w.WriteString("adPlacement", adPlacement);
+            w.WriteString("action", EnumText<AdAction>.Of(p.action));
+            w.WriteString("adType", EnumText<AdEventType>.Of(p.adType));
+            w.WriteString("adSdkName", p.adSdkName);
+            w.WriteString("adPlacement", p.adPlacement);
         });
     }
 

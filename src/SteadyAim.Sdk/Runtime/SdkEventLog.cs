@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -13,11 +14,18 @@ public sealed class SdkEventLog
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly object gate = new();
     private readonly EngineLog log;
+    // Kept between lines, so an append allocates nothing; used under the gate only.
+    private readonly ArrayBufferWriter<byte> line = new(512);
+    private readonly Utf8JsonWriter writer;
+    private readonly string fullPath;
+    private FileStream? file;
 
     internal SdkEventLog(string filePath, EngineLog log)
     {
         FilePath = filePath;
+        fullPath = Path.GetFullPath(filePath);
         this.log = log;
+        writer = new Utf8JsonWriter(line, WriterOptions);
     }
 
     public string FilePath { get; }
@@ -28,37 +36,70 @@ public sealed class SdkEventLog
     /// <summary>Size past which the file turns over; about 150 levels of play.</summary>
     public long TurnOverBytes { get; set; } = 1024 * 1024;
 
+    /// <summary>Appends one line with an empty parameters object.</summary>
+    public void Write(string service, string eventName) => Write(service, eventName, 0, static (_, _) => { });
+
     /// <summary>Appends one line; <paramref name="writeParameters"/> writes the members of the parameters object.</summary>
-    public void Write(string service, string eventName, Action<Utf8JsonWriter>? writeParameters = null)
+    public void Write(string service, string eventName, Action<Utf8JsonWriter> writeParameters) =>
+        Write(service, eventName, writeParameters, static (w, write) => write(w));
+
+    /// <summary>Appends one line; <paramref name="writeParameters"/> writes the members of the parameters object from <paramref name="state"/>.</summary>
+    public void Write<TState>(string service, string eventName, TState state, Action<Utf8JsonWriter, TState> writeParameters)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        lock (gate)
         {
+            line.ResetWrittenCount();
+            writer.Reset(line);
             writer.WriteStartObject();
             writer.WriteString("service", service);
             writer.WriteString("event", eventName);
             writer.WriteStartObject("parameters");
-            writeParameters?.Invoke(writer);
+            writeParameters(writer, state);
             writer.WriteEndObject();
             writer.WriteString("time", DateTimeOffset.UtcNow);
             writer.WriteEndObject();
+            writer.Flush();
+            line.GetSpan(1)[0] = (byte)'\n';
+            line.Advance(1);
+            Append(line.WrittenSpan);
         }
-        buffer.WriteByte((byte)'\n');
-        lock (gate)
+    }
+
+    // One write per line on an unbuffered handle, so a crash loses no line that was written.
+    private void Append(ReadOnlySpan<byte> bytes)
+    {
+        try
         {
-            try
+            // A file deleted meanwhile starts again, as a new file.
+            if (file != null && !File.Exists(fullPath))
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-                if (File.Exists(FilePath) && new FileInfo(FilePath).Length + buffer.Length > TurnOverBytes) File.Move(FilePath, PreviousFilePath, overwrite: true);
-                using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                buffer.Position = 0;
-                buffer.CopyTo(file);
+                file.Dispose();
+                file = null;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            file ??= Open();
+            // Another writer of the same file may have appended meanwhile.
+            long end = file.Seek(0, SeekOrigin.End);
+            if (end > 0 && end + bytes.Length > TurnOverBytes)
             {
-                log.Error($"Could not append to the event log {FilePath}: {e.Message}");
+                file.Dispose();
+                file = null;
+                File.Move(fullPath, PreviousFilePath, overwrite: true);
+                file = Open();
             }
+            file.Write(bytes);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file?.Dispose();
+            file = null;
+            log.Error($"Could not append to the event log {FilePath}: {e.Message}");
+        }
+    }
+
+    private FileStream Open()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        return new FileStream(fullPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
     }
 
     /// <summary>Reads every line back; a line that is not an event is logged and skipped.</summary>
@@ -71,12 +112,12 @@ public sealed class SdkEventLog
             lines = File.ReadAllLines(FilePath);
         }
         var events = new List<SdkLoggedEvent>(lines.Length);
-        foreach (var line in lines)
+        foreach (var text in lines)
         {
-            if (line.Length == 0) continue;
-            var parsed = SdkLoggedEvent.TryParse(line);
+            if (text.Length == 0) continue;
+            var parsed = SdkLoggedEvent.TryParse(text);
             if (parsed != null) events.Add(parsed);
-            else log.Error($"Event log line is not an event: {line}");
+            else log.Error($"Event log line is not an event: {text}");
         }
         return events;
     }

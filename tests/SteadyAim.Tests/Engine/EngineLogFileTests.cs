@@ -27,6 +27,31 @@ public class EngineLogFileTests
         }
     }
 
+    [Fact]
+    public void Recent_lines_are_the_latest_whole_lines_oldest_first_as_the_ring_goes_round()
+    {
+        var log = new EngineLog(null, echoToConsole: false);
+        log.Info("the very first line");
+        var sent = new List<string>();
+        for (int i = 0; i < 5000; i++)
+        {
+            // Lengths from a few characters to a few thousand, so lines wrap the ring at every offset.
+            string message = i + ":" + new string((char)('a' + i % 26), i * 37 % 3001);
+            sent.Add(message);
+            if (i % 2 == 0) log.Info(message);
+            else log.Info($"{i}:{new string((char)('a' + i % 26), i * 37 % 3001)}");
+        }
+        log.Error("last");
+
+        var recent = log.Recent.ToList();
+        Assert.InRange(recent.Count, 40, 2000);
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d\d\d \[ERROR\] last$", recent[^1]);
+        var expected = sent.Skip(sent.Count - (recent.Count - 1)).Select(m => "[INFO] " + m);
+        Assert.Equal(expected, recent.SkipLast(1).Select(line => line[13..]));
+        Assert.True(log.Contains(sent[^1][..20]));
+        Assert.False(log.Contains("the very first line"));
+    }
+
     // The log keeps its file open for the whole run.
     private static string ReadShared(string path)
     {

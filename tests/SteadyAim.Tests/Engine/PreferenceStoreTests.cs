@@ -26,6 +26,36 @@ public class PreferenceStoreTests
         Assert.Empty(Directory.GetFiles(t.DataFolder, "*.tmp"));
     }
 
+    [Fact]
+    public void The_file_lists_each_kind_with_its_keys_in_ordinal_order()
+    {
+        using var t = new TestWorld();
+        var store = Open(t);
+        store.SetInt("b", 2);
+        store.SetInt("B", 1);
+        store.SetInt("a", -3);
+        store.SetFloat("TotalRevenue", 0.125f);
+        store.SetString("z", "say \"hi\"");
+        store.SetInt("b", 4);
+
+        string expected = """
+            {
+              "ints": {
+                "B": 1,
+                "a": -3,
+                "b": 4
+              },
+              "floats": {
+                "TotalRevenue": 0.125
+              },
+              "strings": {
+                "z": "say \u0022hi\u0022"
+              }
+            }
+            """;
+        Assert.Equal(expected.ReplaceLineEndings("\n"), File.ReadAllText(store.FilePath).ReplaceLineEndings("\n"));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]

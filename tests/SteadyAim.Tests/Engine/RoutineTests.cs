@@ -108,4 +108,88 @@ public class RoutineTests
         host.Invoke("NoSuchMethod", 0f);
         Assert.True(t.World.Log.Contains("NoSuchMethod"));
     }
+
+    // A hand-written body that counts its steps and can be armed again, as kept game routines are.
+    private sealed class Counter(List<string> log, string name, int steps, Action? atEnd = null) : IEnumerator
+    {
+        private int step;
+
+        public Counter Again()
+        {
+            step = 0;
+            return this;
+        }
+
+        public bool Quiet;
+        public int Taken;
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            if (step == steps)
+            {
+                atEnd?.Invoke();
+                return false;
+            }
+            Taken++;
+            if (!Quiet) log.Add($"{name}{step}");
+            step++;
+            return true;
+        }
+
+        public void Reset() => step = 0;
+    }
+
+    [Fact]
+    public void A_kept_routine_started_again_runs_its_new_body_from_the_top_and_stops_the_run_before()
+    {
+        using var t = new TestWorld();
+        var host = new GameObject("h").AddComponent<Host>();
+        var log = new List<string>();
+        var kept = Routine.Idle(host);
+        Assert.True(kept.IsDone);
+        var a = new Counter(log, "a", 5);
+        var b = new Counter(log, "b", 2);
+
+        Assert.Same(kept, host.StartCoroutine(a, kept));
+        t.Frames(2);
+        host.StartCoroutine(b, kept);
+        t.Frames(4);
+        Assert.Equal(new[] { "a0", "a1", "a2", "b0", "b1" }, log);
+        Assert.True(kept.IsDone);
+        Assert.Equal(0, t.World.Routines.Count);
+
+        log.Clear();
+        host.StartCoroutine(a.Again(), kept);
+        host.StopCoroutine(kept);
+        host.StartCoroutine(b.Again(), kept); // stopped and started again in one frame: listed once
+        Assert.Equal(1, t.World.Routines.Count);
+        t.Frames(4);
+        Assert.Equal(new[] { "a0", "b0", "b1" }, log);
+
+        Assert.Throws<ArgumentException>(() => host.StartCoroutine(b.Again(), Routine.Idle(new GameObject("other").AddComponent<Host>())));
+    }
+
+    [Fact]
+    public void A_body_that_starts_its_own_kept_routine_anew_hands_over_to_the_new_run_allocating_nothing()
+    {
+        using var t = new TestWorld();
+        var host = new GameObject("h").AddComponent<Host>();
+        var log = new List<string>();
+        var kept = Routine.Idle(host);
+        Counter? leg = null;
+        leg = new Counter(log, "leg", 2, () => host.StartCoroutine(leg!.Again(), kept));
+        host.StartCoroutine(leg, kept);
+        t.Frames(5);
+        Assert.Equal(new[] { "leg0", "leg1", "leg0", "leg1", "leg0", "leg1" }, log);
+        Assert.False(kept.IsDone);
+
+        leg.Quiet = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.Frames(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(306, leg.Taken);
+        Assert.Equal(1, t.World.Routines.Count);
+    }
 }

@@ -64,6 +64,32 @@ public class SdkRuntimeTests
     }
 
     [Fact]
+    public void Event_log_lines_keep_their_layout_and_follow_what_others_append_or_delete()
+    {
+        using var w = new SdkWorld();
+        var log = w.Sdk.EventLog;
+        var revenue = new AttributionAdRevenue("applovin_max_sdk");
+        revenue.SetRevenue(0.25, "USD");
+        revenue.AddPartnerParameter("ad_format", "BANNER");
+        revenue.AddPartnerParameter("ad_unit_id", "unit");
+        revenue.AddPartnerParameter("ad_format", "MREC"); // a key added again takes the new value in its place
+        w.Sdk.Attribution.TrackAdRevenue(revenue);
+        File.AppendAllText(log.FilePath, "{\"service\":\"other\"}\n");
+        w.Sdk.AppAnalytics.LogEvent("after", "é", "<ü>");
+
+        var lines = File.ReadAllLines(log.FilePath);
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith("""{"service":"attribution","event":"ad_revenue","parameters":{"source":"applovin_max_sdk","revenue":0.25,"currency":"USD","partnerParameters":{"ad_format":"MREC","ad_unit_id":"unit"}},"time":"20""", lines[0]);
+        Assert.EndsWith("+00:00\"}", lines[0]);
+        Assert.Equal("""{"service":"other"}""", lines[1]);
+        Assert.StartsWith("""{"service":"app-analytics","event":"after","parameters":{"é":"<ü>"},"time":""", lines[2]);
+
+        File.Delete(log.FilePath);
+        w.Sdk.AppAnalytics.LogEvent("after delete");
+        Assert.Equal("after delete", Assert.Single(log.ReadAll()).Event);
+    }
+
+    [Fact]
     public void Event_log_skips_and_reports_a_broken_line()
     {
         using var w = new SdkWorld();

@@ -58,7 +58,8 @@ public sealed class Rigidbody : Component, IRegistryEntry
     internal int RegistryIndex { get; set; } = -1;
     int IRegistryEntry.RegistryIndex { get => RegistryIndex; set => RegistryIndex = value; }
     internal bool LiveThisStep { get; set; }
-    internal List<Collider> Colliders { get; } = new();
+    // Room for a character's colliders up front, so a body that wakes in play allocates nothing.
+    internal List<Collider> Colliders { get; } = new(4);
 
     internal bool IsDynamic => !IsKinematic;
     internal float InverseMass => IsKinematic ? 0f : 1f / mass;

@@ -48,6 +48,11 @@ public partial class AnalyticsManager
         Sdk.AppMetrics.ReportAdRevenue(record);
     }
 
+    // Refilled at each mediation report, so a paid banner impression allocates nothing.
+    private readonly AttributionAdRevenue maxAttribution = new("applovin_max_sdk");
+    private readonly AnalyticsParameter[] maxParameters = new AnalyticsParameter[6];
+    private readonly AppMetricsAdRevenue maxRecord = new(0, "USD");
+
     /// <summary>Reports a paid impression of mediation; the unit always comes from the impression data.</summary>
     public void Revenue_ReportMax(string adUnitId, MediationAdInfo impressionData, AdFormat adFormat)
     {
@@ -60,7 +65,7 @@ public partial class AnalyticsManager
         double revenue = impressionData.Revenue;
         AddToRunningTotal(revenue);
 
-        var attribution = new AttributionAdRevenue("applovin_max_sdk");
+        var attribution = maxAttribution;
         attribution.SetRevenue(revenue, "USD");
         attribution.AdRevenueNetwork = impressionData.NetworkName;
         attribution.AdRevenueUnit = impressionData.AdUnitIdentifier;
@@ -71,15 +76,13 @@ public partial class AnalyticsManager
         // The impression data without its ad unit: identifiers stay out of the debug log; the reports above carry them.
         Log.Info($"EnterMax[AdInfo adFormat: {impressionData.AdFormat}, networkName: {impressionData.NetworkName}, placement: {impressionData.Placement}, revenue: {impressionData.Revenue}]");
 
-        var parameters = new[]
-        {
-            new AnalyticsParameter("ad_platform", "AppLovin"),
-            new AnalyticsParameter("ad_source", impressionData.NetworkName),
-            new AnalyticsParameter("ad_unit_name", impressionData.AdUnitIdentifier),
-            new AnalyticsParameter("ad_format", impressionData.AdFormat),
-            new AnalyticsParameter("value", revenue),
-            new AnalyticsParameter("currency", "USD"),
-        };
+        var parameters = maxParameters;
+        parameters[0] = new AnalyticsParameter("ad_platform", "AppLovin");
+        parameters[1] = new AnalyticsParameter("ad_source", impressionData.NetworkName);
+        parameters[2] = new AnalyticsParameter("ad_unit_name", impressionData.AdUnitIdentifier);
+        parameters[3] = new AnalyticsParameter("ad_format", impressionData.AdFormat);
+        parameters[4] = new AnalyticsParameter("value", revenue);
+        parameters[5] = new AnalyticsParameter("currency", "USD");
         if (FirebaseReady)
         {
             Sdk.AppAnalytics.LogEvent("ad_impression", parameters);
@@ -91,13 +94,12 @@ public partial class AnalyticsManager
             }
         }
 
-        var record = new AppMetricsAdRevenue(revenue, "USD")
-        {
-            AdType = AppMetricsAdType.Other,
-            AdNetwork = impressionData.NetworkName,
-            AdUnitId = impressionData.AdUnitIdentifier,
-        };
-        if (!string.IsNullOrEmpty(AdsManagerQZ.AdPlacement)) record.AdPlacementName = AdsManagerQZ.AdPlacement.ToLowerInvariant();
+        var record = maxRecord;
+        record.Amount = revenue;
+        record.AdType = AppMetricsAdType.Other;
+        record.AdNetwork = impressionData.NetworkName;
+        record.AdUnitId = impressionData.AdUnitIdentifier;
+        record.AdPlacementName = string.IsNullOrEmpty(AdsManagerQZ.AdPlacement) ? null : AdsManagerQZ.AdPlacement.ToLowerInvariant();
         Sdk.AppMetrics.ReportAdRevenue(record);
     }
 

@@ -9,7 +9,7 @@ public partial class EnemyAI
     {
         if (IsDead || IsAlerted) return;
         if (AIType == EnemtAIType.Patrol) StopWalkCoroutine();
-        RotateRoutine = StartCoroutine(LookAt());
+        RotateRoutine = StartTurn();
     }
 
     /// <summary>Alerts a civilian: it reacts and swaps to its second collider; it neither turns nor fires.</summary>

@@ -15,28 +15,14 @@ public partial class EnemyAI
         ResolvePlayer();
         // An alert or a death before the first frame must not set a patrol walking again.
         if (AIType == EnemtAIType.Patrol && !IsAlerted && !IsDead && CanPatrol())
-            WalkRoutine = StartCoroutine(CoWalk());
+            WalkRoutine = StartPatrolLeg();
     }
 
-    /// <summary>One patrol leg toward the other point, lasting 1 / WalkSpeed seconds, then a rest; then the next leg.</summary>
+    /// <summary>One patrol leg toward the other point, lasting 1 / WalkSpeed seconds, then a rest; then the next leg. One kept routine, started anew at each call.</summary>
     public IEnumerator CoWalk()
     {
-        startPos = Transform.Position;
-        Anim?.SetTrigger("Walk");
-        ActivePoint = (ActivePoint + 1) % 2;
-        float t = 0f;
-        while (t < 1f)
-        {
-            var point = WalkingPos[ActivePoint];
-            if (Vector3.DistanceSquared(point, Transform.Position) > 1e-8f) Transform.LookAt(point);
-            Transform.Position = startPos + (point - startPos) * Math.Clamp(t, 0f, 1f);
-            t += Time.DeltaTime * WalkSpeed;
-            yield return null;
-        }
-        Anim?.SetTrigger("Idle");
-        if (restAtPoint == null || restAtPoint.Seconds != WaitOnWalkPoint) restAtPoint = new WaitForSeconds(WaitOnWalkPoint);
-        yield return restAtPoint;
-        RestartCoroutine();
+        KeepRoutines();
+        return leg!.Again();
     }
 
     /// <summary>Stops the patrol where the character stands, idling.</summary>
@@ -50,7 +36,7 @@ public partial class EnemyAI
     private void RestartCoroutine()
     {
         StopCoroutine(WalkRoutine);
-        WalkRoutine = StartCoroutine(CoWalk());
+        WalkRoutine = StartPatrolLeg();
     }
 
     private bool CanPatrol()

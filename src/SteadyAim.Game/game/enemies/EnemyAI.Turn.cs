@@ -11,33 +11,10 @@ public partial class EnemyAI
 
     private Routine? RotateRoutine;
 
-    /// <summary>Turns to face the player, then starts firing (a boss swaps its colliders instead).</summary>
+    /// <summary>Turns to face the player, then starts firing (a boss swaps its colliders instead); one kept routine, started anew at each call.</summary>
     public IEnumerator LookAt()
     {
-        var goal = Transform.Rotation;
-        var player = ResolvePlayer();
-        if (player != null)
-        {
-            var toPlayer = player.Position - Transform.Position;
-            if (toPlayer.LengthSquared() > 1e-8f) goal = Rotations.LookRotation(Vector3.Normalize(toPlayer), Vector3.UnitY);
-        }
-        float t = 0f;
-        if (Phone.Exists())
-        {
-            Phone.SetActive(false);
-            if (Gun.Exists()) Gun.SetActive(true);
-        }
-        Anim?.SetTrigger("Alert");
-        IsAlerted = true;
-        while (t < 1f)
-        {
-            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, goal, t);
-            t += Time.DeltaTime * TurnRate;
-            yield return null;
-        }
-        // Killed while turning: a dead boss must not get a live collider back, nor a dead enemy a fire rhythm.
-        if (IsDead) yield break;
-        if (AIType == EnemtAIType.Boss) SwapToSecondCollider();
-        else InvokeRepeating(nameof(FireAnim), FirstShotDelay, ShotInterval);
+        KeepRoutines();
+        return turn!.Again();
     }
 }

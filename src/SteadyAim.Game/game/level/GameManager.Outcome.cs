@@ -5,6 +5,9 @@ public partial class GameManager
     private const float VictoryDelay = 0.5f;
     private const float YellowTrailSeconds = 1.3f;
 
+    // Made with the scene and replayed at each hit, so a hit creates no tweens.
+    private Tween? healthTween, yellowTween;
+
     // Set by the first failure; a level is lost once, and a won level is not lost afterwards.
     private bool outcomeFailed;
 
@@ -12,8 +15,8 @@ public partial class GameManager
     public void HealthDown(float DamageTaken)
     {
         HealthAmount -= DamageTaken;
-        if (HealthFill.Exists()) HealthFill.TweenFillAmount(HealthAmount, 0f);
-        if (YellowFill.Exists()) YellowFill.TweenFillAmount(HealthAmount, YellowTrailSeconds);
+        if (HealthFill.Exists()) healthTween = HealthFill.TweenFillAmount(HealthAmount, 0f, healthTween);
+        if (YellowFill.Exists()) yellowTween = YellowFill.TweenFillAmount(HealthAmount, YellowTrailSeconds, yellowTween);
         if (HealthAmount <= 0f) LevelFailedByHealthDown();
         SoundManager.instance?.PlayerHurtPlay();
     }
@@ -49,6 +52,12 @@ public partial class GameManager
 
     /// <summary>Scene binding: the fail sound over lowered music.</summary>
     public void FailedSound() => SoundManager.instance?.FailSoundPlay();
+
+    private void KeepHealthTweens()
+    {
+        if (HealthFill.Exists()) healthTween = HealthFill.TweenFillAmount(HealthAmount, 0f, healthTween).Pause();
+        if (YellowFill.Exists()) yellowTween = YellowFill.TweenFillAmount(HealthAmount, YellowTrailSeconds, yellowTween).Pause();
+    }
 
     private void DeclareVictory()
     {

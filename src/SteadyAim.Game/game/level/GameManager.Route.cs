@@ -78,29 +78,13 @@ public partial class GameManager
             return;
         }
         StopRotating();
-        LookCoroutine = StartCoroutine(LookAt(target, xOffset));
+        turnRoutine ??= Routine.Idle(this);
+        LookCoroutine = StartCoroutine(LookAt(target, xOffset), turnRoutine);
         activeEnemy = target;
     }
 
-    /// <summary>The turning routine: eases the player's rotation toward the target over 1/speed seconds.</summary>
-    public IEnumerator LookAt(Transform target, float xOffset)
-    {
-        if (PlayerTrans == null) yield break;
-        var targetPosition = target.Position;
-        var aimPoint = new Vector3(targetPosition.X - xOffset, targetPosition.Y - 0.5f, targetPosition.Z);
-        var direction = aimPoint - PlayerTrans.Position;
-        if (direction.LengthSquared() < 1e-8f) yield break;
-        var look = Rotations.LookRotation(direction, Vector3.UnitY);
-        float t = 0f;
-        var playerController = PlayerController.instance;
-        if (playerController != null) playerController.rotationOnX = WrapAngle(Rotations.ToEuler(look).X);
-        while (t < 1f)
-        {
-            PlayerTrans.Rotation = Quaternion.Slerp(PlayerTrans.Rotation, look, t);
-            t += Time.DeltaTime * speed;
-            yield return null;
-        }
-    }
+    /// <summary>The turning routine: eases the player's rotation toward the target over 1/speed seconds; one kept routine, aimed anew at each call.</summary>
+    public IEnumerator LookAt(Transform target, float xOffset) => turn.Toward(this, target, xOffset);
 
     /// <summary>The angle less whole turns, keeping its sign, less a turn when above 180; the aim's drag wraps the same way.</summary>
     internal static float WrapAngle(float angle)

@@ -13,6 +13,8 @@ public partial class GameManager
     protected override void Awake()
     {
         if (!instance.Exists()) instance = this;
+        turnRoutine = Routine.Idle(this);
+        KeepHealthTweens();
     }
 
     protected override void OnEnable()

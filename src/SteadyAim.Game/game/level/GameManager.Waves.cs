@@ -19,7 +19,8 @@ public partial class GameManager
         }
         var enemies = cpHandler.Enemies;
         TotalEnemies = EnemiesToClearWave = enemies.Length;
-        EnemiesOnWave = new GameObject[enemies.Length];
+        EnemiesOnWave = cpHandler.KeepWave();
+        Array.Clear(EnemiesOnWave);
         for (int j = 0; j < enemies.Length; j++)
         {
             var enemy = enemies[j];

@@ -68,7 +68,7 @@ public partial class PlayerController
         IsCameraChanged = false;
         ResetCrosshair();
         gm?.Scope?.SetActive(false);
-        if (atPoint) StartCoroutine(CoAlert());
+        if (atPoint) StartAlert();
         // The last shot's kill camera keeps the HUD clear.
         if ((gm == null || !gm.IsFail) && !KillCameraActive) ui?.IndicatorPanel?.SetActive(true);
     }
@@ -98,7 +98,7 @@ public partial class PlayerController
         ResetCrosshair();
         gm?.Scope?.SetActive(false);
         gm?.pistolScope?.SetActive(false);
-        if (atPoint) StartCoroutine(CoAlert());
+        if (atPoint) StartAlert();
         if ((gm == null || !gm.IsFail) && !KillCameraActive) ui?.IndicatorPanel?.SetActive(true);
     }
 

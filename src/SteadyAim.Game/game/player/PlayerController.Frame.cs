@@ -17,13 +17,14 @@ public partial class PlayerController
     private CrosshairPose crosshairPose;
     // One kept pair per pose, replayed at each change, so aiming creates no tweens.
     private Tween? onTargetTurn, onTargetScale, offTargetTurn, offTargetScale;
-    private WaitForSeconds? alertWait;
 
     private bool KillCameraActive => BulletCam != null && BulletCam.ActiveInHierarchy;
 
     protected override void Awake()
     {
         if (!instance.Exists()) instance = this;
+        KeepAlerts();
+        KeepCrosshairTweens();
     }
 
     // The level controller wakes after the player, so the scene references are completed once everything is awake.
@@ -97,14 +98,6 @@ public partial class PlayerController
         }
     }
 
-    /// <summary>Waits the alert delay, then alerts the wave unless the kill camera has started.</summary>
-    public IEnumerator CoAlert()
-    {
-        if (alertWait == null || alertWait.Seconds != AlertWaitTime) alertWait = new WaitForSeconds(AlertWaitTime);
-        yield return alertWait;
-        if (!KillCameraActive) gameManager?.AlertAllEnemies();
-    }
-
     private void EaseZoom(float target)
     {
         if (gunVirCam != null) gunVirCam.FieldOfView += (target - gunVirCam.FieldOfView) * ZoomEase;
@@ -137,6 +130,16 @@ public partial class PlayerController
             offTargetTurn = Turn(offTargetTurn, crossHairTrans, 135f);
             offTargetScale = Scale(offTargetScale, crossHairTrans, 1f);
         }
+    }
+
+    // Made with the scene and paused, so the first pose changes of a level create no tweens either.
+    private void KeepCrosshairTweens()
+    {
+        if (crossHairTrans == null) return;
+        onTargetTurn = Turn(onTargetTurn, crossHairTrans, 0f).Pause();
+        onTargetScale = Scale(onTargetScale, crossHairTrans, 0.75f).Pause();
+        offTargetTurn = Turn(offTargetTurn, crossHairTrans, 135f).Pause();
+        offTargetScale = Scale(offTargetScale, crossHairTrans, 1f).Pause();
     }
 
     private static Tween Turn(Tween? kept, Transform crosshair, float degrees) =>

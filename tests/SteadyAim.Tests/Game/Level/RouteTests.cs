@@ -259,13 +259,23 @@ public class RouteTests
         using var g = GameplayWorld.On(FightWalkFight);
         g.Frames(1);
         var level = g.Level;
+        level.IsWaitingOnPoint = true;
         var left = new GameObject("Left").Transform;
         left.Position = g.Player.Position + new Vector3(-10f, 0.5f, 0f);
+        var right = new GameObject("Right").Transform;
+        right.Position = g.Player.Position + new Vector3(10f, 0.5f, 0f);
         level.StartRotating(left);
-        var first = level.RunningTurn!;
-        level.RotateToEnemy(left);
-        Assert.True(first.IsDone);
+        var turn = level.RunningTurn!;
+        g.Frames(10);
+        level.RotateToEnemy(right);
+        // The turn is one kept routine: the new turn runs on it in place of the one before.
+        Assert.Same(turn, level.RunningTurn);
+        g.Frames(70);
+        Assert.True(turn.IsDone);
+        Assert.True(Vector3.Dot(Vector3.UnitX, g.Player.Forward) > 0.99f);
+        level.StartRotating(left);
         level.StopRotating();
+        Assert.True(turn.IsDone);
         Assert.Null(level.RunningTurn);
     }
 

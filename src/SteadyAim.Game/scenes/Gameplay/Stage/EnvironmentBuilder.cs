@@ -5,8 +5,10 @@ namespace SteadyAim.Scenes;
 
 /// <summary>
 /// A layout's surroundings: a checkered ground with its roads, and every building, wall, crate, tower, tree, car and
-/// barrier merged into one mesh, with box colliders where bullets and the aim should stop. A prop with an id, which a set
-/// piece may remove, gets a mesh and colliders of its own.
+/// barrier merged into a few meshes by where they stand (<see cref="StructureChunks"/>), with box colliders where bullets
+/// and the aim should stop. A prop with an id, which a set piece may remove, gets a mesh and colliders of its own.
+/// Within a mesh, surfaces that cover others come first (roads before the ground under them, the nearer props before
+/// the farther), so the covered ones fail the depth test instead of being shaded and painted over.
 /// </summary>
 public static class EnvironmentBuilder
 {
@@ -19,8 +21,7 @@ public static class EnvironmentBuilder
         var environment = SceneObjects.Child("Environment", parent, Vector3.Zero);
         var (min, max) = Extent(layout);
         var ground = new MeshBuilder("Ground");
-        AddGround(ground, theme, min, max);
-        var structures = new MeshBuilder("Structures");
+        var structures = new StructureChunks();
         var colliders = SceneObjects.Child("Colliders", environment, Vector3.Zero);
         Solid(colliders, "GroundSolid", new Vector3((min.X + max.X) * 0.5f, -0.5f, (min.Z + max.Z) * 0.5f), new Vector3(max.X - min.X, 1f, max.Z - min.Z));
         var removable = new Dictionary<string, GameObject>(StringComparer.Ordinal);
@@ -28,17 +29,21 @@ public static class EnvironmentBuilder
         {
             if (string.IsNullOrEmpty(prop.Id))
             {
-                AddProp(prop, theme, ground, structures, colliders);
+                AddSolid(prop, colliders);
                 continue;
             }
             var own = SceneObjects.Child("Prop " + prop.Id, environment, Vector3.Zero);
             var mesh = new MeshBuilder(prop.Id);
-            AddProp(prop, theme, mesh, mesh, own);
+            AddShape(prop, theme, mesh, mesh);
+            AddSolid(prop, own);
             SceneObjects.AddMesh(own, mesh.Build());
             removable[prop.Id] = own.GameObject;
         }
+        foreach (var prop in MergedNearestFirst(layout))
+            AddShape(prop, theme, ground, structures.At(prop.Position));
+        AddGround(ground, theme, min, max);
         SceneObjects.AddMesh(SceneObjects.Child("Ground", environment, Vector3.Zero), ground.Build());
-        SceneObjects.AddMesh(SceneObjects.Child("Structures", environment, Vector3.Zero), structures.Build());
+        structures.Build(environment);
         return removable;
     }
 
@@ -76,19 +81,23 @@ public static class EnvironmentBuilder
         }
     }
 
-    private static void AddProp(PropData prop, LayoutTheme theme, MeshBuilder ground, MeshBuilder structures, Transform colliders)
+    // Roads first, in their own order, then the rest by how far they stand from the start, where the player looks from.
+    private static IEnumerable<PropData> MergedNearestFirst(LayoutData layout) =>
+        layout.Props.Where(p => string.IsNullOrEmpty(p.Id))
+            .OrderBy(p => p.Kind == PropKind.Road ? -1f : Vector2.DistanceSquared(new Vector2(p.Position.X, p.Position.Z), new Vector2(layout.Start.X, layout.Start.Z)));
+
+    private static void AddShape(PropData prop, LayoutTheme theme, MeshBuilder ground, MeshBuilder structures)
     {
         var at = prop.Position;
         var size = prop.Size;
         switch (prop.Kind)
         {
             case PropKind.Road:
-                ground.AddBox(at + new Vector3(0f, 0.01f, 0f), new Vector3(size.X, 0.02f, size.Z), ColourOr(prop, theme.Road));
                 AddRoadMarks(ground, at, size);
+                ground.AddBox(at + new Vector3(0f, 0.01f, 0f), new Vector3(size.X, 0.02f, size.Z), ColourOr(prop, theme.Road));
                 break;
             case PropKind.Building:
                 AddBuilding(structures, at, size, ColourOr(prop, new Color(0.78f, 0.72f, 0.62f)));
-                Solid(colliders, "Building", at + new Vector3(0f, size.Y * 0.5f, 0f), size);
                 break;
             case PropKind.Wall:
             case PropKind.Barrier:
@@ -96,21 +105,38 @@ public static class EnvironmentBuilder
                 var colour = ColourOr(prop, prop.Kind switch { PropKind.Wall => new Color(0.62f, 0.6f, 0.56f), PropKind.Barrier => new Color(0.75f, 0.74f, 0.7f), _ => new Color(0.62f, 0.45f, 0.26f) });
                 structures.AddBox(at + new Vector3(0f, size.Y * 0.5f, 0f), size, colour);
                 structures.AddBox(at + new Vector3(0f, size.Y - 0.05f, 0f), new Vector3(size.X + 0.06f, 0.1f, size.Z + 0.06f), colour * 0.75f);
-                Solid(colliders, prop.Kind.ToString(), at + new Vector3(0f, size.Y * 0.5f, 0f), size);
                 break;
             case PropKind.Tower:
                 AddTower(structures, at, size, ColourOr(prop, new Color(0.5f, 0.38f, 0.26f)));
-                Solid(colliders, "TowerDeck", at + new Vector3(0f, size.Y - 0.15f, 0f), new Vector3(size.X, 0.3f, size.Z));
                 break;
             case PropKind.Tree:
-                structures.AddBox(at + new Vector3(0f, size.Y * 0.2f, 0f), new Vector3(0.35f, size.Y * 0.4f, 0.35f), new Color(0.4f, 0.28f, 0.16f));
                 structures.AddCone(at + new Vector3(0f, size.Y * 0.35f, 0f), size.X * 0.5f, size.Y * 0.65f, 6, ColourOr(prop, new Color(0.2f, 0.42f, 0.2f)));
+                structures.AddBox(at + new Vector3(0f, size.Y * 0.2f, 0f), new Vector3(0.35f, size.Y * 0.4f, 0.35f), new Color(0.4f, 0.28f, 0.16f));
                 break;
             case PropKind.Car:
                 var body = ColourOr(prop, new Color(0.7f, 0.15f, 0.12f));
                 structures.AddBox(at + new Vector3(0f, size.Y * 0.3f, 0f), new Vector3(size.X, size.Y * 0.45f, size.Z), body);
                 structures.AddBox(at + new Vector3(0f, size.Y * 0.72f, -size.Z * 0.05f), new Vector3(size.X * 0.9f, size.Y * 0.4f, size.Z * 0.55f), WindowColour);
-                Solid(colliders, "Car", at + new Vector3(0f, size.Y * 0.5f, 0f), size);
+                break;
+        }
+    }
+
+    // Where bullets and the aim stop; roads and trees stop nothing.
+    private static void AddSolid(PropData prop, Transform colliders)
+    {
+        var at = prop.Position;
+        var size = prop.Size;
+        switch (prop.Kind)
+        {
+            case PropKind.Building:
+            case PropKind.Wall:
+            case PropKind.Barrier:
+            case PropKind.Crate:
+            case PropKind.Car:
+                Solid(colliders, prop.Kind.ToString(), at + new Vector3(0f, size.Y * 0.5f, 0f), size);
+                break;
+            case PropKind.Tower:
+                Solid(colliders, "TowerDeck", at + new Vector3(0f, size.Y - 0.15f, 0f), new Vector3(size.X, 0.3f, size.Z));
                 break;
         }
     }
@@ -127,14 +153,21 @@ public static class EnvironmentBuilder
         }
     }
 
+    // Shapes that stand proud of the wall (the roof's edge, a band of dark windows on each floor) put their upright
+    // faces before it and their flat faces, which lie mostly inside it, after it: the wall hides those flat faces, and
+    // the wall behind the upright ones is never shaded.
     private static void AddBuilding(MeshBuilder b, Vector3 at, Vector3 size, Color wall)
     {
+        var roofCentre = at + new Vector3(0f, size.Y + 0.3f, 0f);
+        var roofSize = new Vector3(size.X + 0.6f, 0.6f, size.Z + 0.6f);
+        b.AddBox(roofCentre, roofSize, wall * 0.7f, BoxFaces.Top | BoxFaces.Sides);
+        for (float y = 2f; y < size.Y - 1f; y += 3f) b.AddBox(at + new Vector3(0f, y, 0f), BandSize(size), WindowColour, BoxFaces.Sides);
         b.AddBox(at + new Vector3(0f, size.Y * 0.5f, 0f), size, wall);
-        b.AddBox(at + new Vector3(0f, size.Y + 0.3f, 0f), new Vector3(size.X + 0.6f, 0.6f, size.Z + 0.6f), wall * 0.7f);
-        // A band of dark windows on each floor.
-        for (float y = 2f; y < size.Y - 1f; y += 3f)
-            b.AddBox(at + new Vector3(0f, y, 0f), new Vector3(size.X + 0.05f, 1.2f, size.Z + 0.05f), WindowColour);
+        b.AddBox(roofCentre, roofSize, wall * 0.7f, BoxFaces.Bottom);
+        for (float y = 2f; y < size.Y - 1f; y += 3f) b.AddBox(at + new Vector3(0f, y, 0f), BandSize(size), WindowColour, BoxFaces.Top | BoxFaces.Bottom);
     }
+
+    private static Vector3 BandSize(Vector3 building) => new(building.X + 0.05f, 1.2f, building.Z + 0.05f);
 
     private static void AddTower(MeshBuilder b, Vector3 at, Vector3 size, Color wood)
     {
