@@ -31,6 +31,7 @@ public static class WindowRun
 
         var times = new FrameTimes(MeasuredFrames);
         var clock = new Stopwatch();
+        long textureSwitches = 0;
         for (int i = 0; i < WarmUpFrames + MeasuredFrames && !Raylib.WindowShouldClose(); i++)
         {
             clock.Restart();
@@ -39,10 +40,13 @@ public static class WindowRun
             scene.Draw(session.World);
             ui.Draw(session.World);
             Raylib.EndDrawing();
-            if (i >= WarmUpFrames) times.Add(clock.Elapsed.TotalMilliseconds);
+            if (i < WarmUpFrames) continue;
+            times.Add(clock.Elapsed.TotalMilliseconds);
+            textureSwitches += ui.TextureSwitches;
         }
 
-        Console.WriteLine($"window {Width}x{Height}: median {times.Median:F2} ms, 99th percentile {times.Percentile99:F2} ms over {times.Count} frames");
+        Console.WriteLine($"window {Width}x{Height}: median {times.Median:F2} ms, 99th percentile {times.Percentile99:F2} ms over {times.Count} frames, " +
+            $"{(double)textureSwitches / Math.Max(1, times.Count):F1} UI texture switches per frame");
         CrowdWindowRun.Run(session, scene, ui);
 
         ui.Dispose();

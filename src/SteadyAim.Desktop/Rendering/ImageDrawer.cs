@@ -11,8 +11,13 @@ internal sealed class ImageDrawer
     private static readonly float[] CornerAngles = { 45f, 135f, 225f, 315f };
 
     private readonly TextureCache textures;
+    private readonly UiAtlas atlas;
 
-    public ImageDrawer(TextureCache textures) => this.textures = textures;
+    public ImageDrawer(UiAtlas atlas, TextureCache textures)
+    {
+        this.atlas = atlas;
+        this.textures = textures;
+    }
 
     public void Draw(Engine.Image image, RectTransform rt, float alpha)
     {
@@ -20,8 +25,8 @@ internal sealed class ImageDrawer
         var color = SceneColor.ToRaylib(c with { A = c.A * alpha });
         if (color.A == 0) return;
         var sprite = image.Sprite;
-        uint texture = sprite == null ? Rlgl.GetTextureIdDefault() : textures.Get(sprite.Texture);
-        var uv = sprite == null ? new Uv(0f, 0f, 1f, 1f) : Uv.Of(sprite);
+        var source = Find(sprite);
+        var uv = source.Uv;
         var m = rt.LocalToPixel;
         var rect = rt.Rect;
         if (image.PreserveAspect && sprite != null && image.Type != ImageType.Sliced) rect = FitAspect(rect, sprite.Rect.Width / sprite.Rect.Height);
@@ -29,29 +34,62 @@ internal sealed class ImageDrawer
         switch (image.Type)
         {
             case ImageType.Sliced when sprite != null && !sprite.Border.IsEmpty:
-                DrawSliced(texture, m, rect, sprite, image.SliceScale, color);
+                DrawSliced(source, m, rect, sprite, image.SliceScale, color);
                 break;
             case ImageType.Filled when image.FillAmount < 1f:
-                DrawFilled(texture, m, rect, uv, image, color);
+                DrawFilled(source.Texture, m, rect, uv, image, color);
                 break;
             default:
-                UiPainter.Quad(texture, m, rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height, uv.Left, uv.Top, uv.Right, uv.Bottom, color);
+                UiPainter.Quad(source.Texture, m, rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height, uv.Left, uv.Top, uv.Right, uv.Bottom, color);
                 break;
         }
     }
 
+    /// <summary>Raw images keep their own texture, since their texture rectangle may repeat it.</summary>
     public void Draw(Engine.RawImage raw, RectTransform rt, float alpha)
     {
         var c = raw.Color * raw.Tint;
         var color = SceneColor.ToRaylib(c with { A = c.A * alpha });
         if (color.A == 0) return;
-        uint texture = raw.Texture == null ? Rlgl.GetTextureIdDefault() : textures.Get(raw.Texture);
         var r = rt.Rect;
+        if (raw.Texture == null)
+        {
+            var white = atlas.WhiteUv;
+            UiPainter.Quad(atlas.TextureId, rt.LocalToPixel, r.X, r.Y, r.X + r.Width, r.Y + r.Height, white.X, white.Y, white.X, white.Y, color);
+            return;
+        }
         var uv = raw.UvRect;
-        UiPainter.Quad(texture, rt.LocalToPixel, r.X, r.Y, r.X + r.Width, r.Y + r.Height, uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height, color);
+        UiPainter.Quad(textures.Get(raw.Texture), rt.LocalToPixel, r.X, r.Y, r.X + r.Width, r.Y + r.Height, uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height, color);
     }
 
-    private static void DrawSliced(uint texture, Matrix3x2 m, Rect r, Sprite sprite, float sliceScale, Raylib_cs.Color color)
+    // The sprite's place in the atlas, or in a texture of its own; no sprite draws the atlas's white block.
+    private Source Find(Sprite? sprite)
+    {
+        if (sprite == null)
+        {
+            var white = atlas.WhiteUv;
+            return new Source(atlas.TextureId, new Uv(white.X, white.Y, white.X, white.Y), 0f, 0f);
+        }
+        uint texture;
+        float width, height;
+        if (atlas.TryFind(sprite.Texture, out var origin))
+        {
+            texture = atlas.TextureId;
+            width = height = UiAtlas.Size;
+        }
+        else
+        {
+            texture = textures.Get(sprite.Texture);
+            origin = Vector2.Zero;
+            width = sprite.Texture.Width;
+            height = sprite.Texture.Height;
+        }
+        var r = sprite.Rect;
+        var uv = new Uv((origin.X + r.X) / width, (origin.Y + r.Y) / height, (origin.X + r.X + r.Width) / width, (origin.Y + r.Y + r.Height) / height);
+        return new Source(texture, uv, 1f / width, 1f / height);
+    }
+
+    private static void DrawSliced(in Source source, Matrix3x2 m, Rect r, Sprite sprite, float sliceScale, Raylib_cs.Color color)
     {
         var b = sprite.Border;
         float k = MathF.Max(0f, sliceScale);
@@ -60,15 +98,15 @@ internal sealed class ImageDrawer
         if (left + right > r.Width && left + right > 0f) { float s = r.Width / (left + right); left *= s; right *= s; }
         if (bottom + top > r.Height && bottom + top > 0f) { float s = r.Height / (bottom + top); bottom *= s; top *= s; }
 
-        var uv = Uv.Of(sprite);
-        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
+        var uv = source.Uv;
+        float du = source.TexelWidth, dv = source.TexelHeight;
         Span<float> xs = stackalloc float[] { r.X, r.X + left, r.X + r.Width - right, r.X + r.Width };
         Span<float> ys = stackalloc float[] { r.Y, r.Y + bottom, r.Y + r.Height - top, r.Y + r.Height };
-        Span<float> us = stackalloc float[] { uv.Left, uv.Left + b.Left / tw, uv.Right - b.Right / tw, uv.Right };
-        Span<float> vs = stackalloc float[] { uv.Bottom, uv.Bottom - b.Bottom / th, uv.Top + b.Top / th, uv.Top };
+        Span<float> us = stackalloc float[] { uv.Left, uv.Left + b.Left * du, uv.Right - b.Right * du, uv.Right };
+        Span<float> vs = stackalloc float[] { uv.Bottom, uv.Bottom - b.Bottom * dv, uv.Top + b.Top * dv, uv.Top };
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
-                UiPainter.Quad(texture, m, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row + 1], us[col + 1], vs[row], color);
+                UiPainter.Quad(source.Texture, m, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row + 1], us[col + 1], vs[row], color);
     }
 
     private static void DrawFilled(uint texture, Matrix3x2 m, Rect r, Uv uv, Engine.Image image, Raylib_cs.Color color)
@@ -158,14 +196,13 @@ internal sealed class ImageDrawer
     /// <summary>Texture coordinates of a sprite: left/right, and top/bottom with V growing downward.</summary>
     private readonly record struct Uv(float Left, float Top, float Right, float Bottom)
     {
-        public static Uv Of(Sprite s) => new(
-            s.Rect.X / s.Texture.Width, s.Rect.Y / s.Texture.Height,
-            (s.Rect.X + s.Rect.Width) / s.Texture.Width, (s.Rect.Y + s.Rect.Height) / s.Texture.Height);
-
         /// <summary>U at a fraction of the width from the left.</summary>
         public float U(float fx) => Left + (Right - Left) * fx;
 
         /// <summary>V at a fraction of the height from the bottom.</summary>
         public float V(float fy) => Bottom + (Top - Bottom) * fy;
     }
+
+    /// <summary>The texture a sprite is drawn from, its coordinates there and the size of one of its pixels in them.</summary>
+    private readonly record struct Source(uint Texture, Uv Uv, float TexelWidth, float TexelHeight);
 }

@@ -4,7 +4,7 @@ using SteadyAim.Engine;
 namespace SteadyAim.Desktop;
 
 /// <summary>Draws text elements glyph by glyph in element space, so they rotate and scale with their rectangle.</summary>
-internal sealed class TextDrawer : IDisposable
+internal sealed class TextDrawer
 {
     private const int PruneEveryFrames = 600;
     private static readonly Vector2[] OutlineDirections =
@@ -15,15 +15,17 @@ internal sealed class TextDrawer : IDisposable
 
     private readonly FontFace regular;
     private readonly FontFace bold;
+    private readonly uint atlasId;
     private readonly Dictionary<Text, TextLines> layouts = new();
     private readonly List<Text> gone = new();
     private int frame;
 
-    public TextDrawer(EngineLog log)
+    public TextDrawer(UiAtlas atlas, EngineLog log)
     {
         string folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        regular = new FontFace(Path.Combine(folder, "DejaVuSans.ttf"), log);
-        bold = new FontFace(Path.Combine(folder, "DejaVuSans-Bold.ttf"), log);
+        regular = new FontFace(Path.Combine(folder, "DejaVuSans.ttf"), atlas, log);
+        bold = new FontFace(Path.Combine(folder, "DejaVuSans-Bold.ttf"), atlas, log);
+        atlasId = atlas.TextureId;
     }
 
     public void Draw(Text text, RectTransform rt, float alpha)
@@ -41,14 +43,14 @@ internal sealed class TextDrawer : IDisposable
 
         var m = rt.LocalToPixel;
         if (text.ShadowColor is { } shadow)
-            DrawLines(text, lines, face, rect, m, text.ShadowOffset, Fade(shadow, alpha));
+            DrawLines(atlasId, text, lines, face, rect, m, text.ShadowOffset, Fade(shadow, alpha));
         if (text.OutlineColor is { } outline)
         {
             var outlineColor = Fade(outline, alpha);
             foreach (var direction in OutlineDirections)
-                DrawLines(text, lines, face, rect, m, direction * text.OutlineWidth, outlineColor);
+                DrawLines(atlasId, text, lines, face, rect, m, direction * text.OutlineWidth, outlineColor);
         }
-        DrawLines(text, lines, face, rect, m, Vector2.Zero, Fade(text.Color * text.Tint, alpha));
+        DrawLines(atlasId, text, lines, face, rect, m, Vector2.Zero, Fade(text.Color * text.Tint, alpha));
     }
 
     /// <summary>Ends a frame: now and then forgets the layouts of destroyed texts.</summary>
@@ -63,7 +65,7 @@ internal sealed class TextDrawer : IDisposable
 
     private static Raylib_cs.Color Fade(Engine.Color c, float alpha) => SceneColor.ToRaylib(c with { A = c.A * alpha });
 
-    private static void DrawLines(Text text, TextLines lines, FontFace face, Rect rect, Matrix3x2 m, Vector2 offset, Raylib_cs.Color color)
+    private static void DrawLines(uint texture, Text text, TextLines lines, FontFace face, Rect rect, Matrix3x2 m, Vector2 offset, Raylib_cs.Color color)
     {
         if (color.A == 0) return;
         float size = text.FontSize;
@@ -78,6 +80,7 @@ internal sealed class TextDrawer : IDisposable
         };
         float scale = size / face.Size;
         float pad = face.Padding;
+        const float atlasSize = UiAtlas.Size;
         for (int l = 0; l < lines.Count; l++)
         {
             var (start, length, width) = lines[l];
@@ -98,18 +101,12 @@ internal sealed class TextDrawer : IDisposable
                     float y1 = lineTop - (face.OffsetY[g] - pad) * scale;
                     float x1 = x0 + (src.Width + 2f * pad) * scale;
                     float y0 = y1 - (src.Height + 2f * pad) * scale;
-                    UiPainter.Quad(face.TextureId, m, x0, y0, x1, y1,
-                        (src.X - pad) / face.TextureWidth, (src.Y - pad) / face.TextureHeight,
-                        (src.X + src.Width + pad) / face.TextureWidth, (src.Y + src.Height + pad) / face.TextureHeight, color);
+                    UiPainter.Quad(texture, m, x0, y0, x1, y1,
+                        (src.X - pad) / atlasSize, (src.Y - pad) / atlasSize,
+                        (src.X + src.Width + pad) / atlasSize, (src.Y + src.Height + pad) / atlasSize, color);
                 }
                 x += face.Advance[g] * scale;
             }
         }
-    }
-
-    public void Dispose()
-    {
-        regular.Dispose();
-        bold.Dispose();
     }
 }

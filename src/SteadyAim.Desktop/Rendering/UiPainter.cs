@@ -12,6 +12,18 @@ internal static class UiPainter
     /// <summary>While set, every quad is kept in it too.</summary>
     public static UiDrawRecording? Recording;
 
+    private static uint lastTexture;
+
+    /// <summary>Quads whose texture differs from the quad before, since <see cref="BeginFrame"/>.</summary>
+    public static int TextureSwitches { get; private set; }
+
+    /// <summary>Starts counting a new frame's switches.</summary>
+    public static void BeginFrame()
+    {
+        TextureSwitches = 0;
+        lastTexture = 0;
+    }
+
     /// <summary>A rectangle in element space; <paramref name="uv"/> gives (u, v) at its top-left and bottom-right corners.</summary>
     public static void Quad(uint texture, in Matrix3x2 toPixel, float x0, float y0, float x1, float y1,
         float uLeft, float vTop, float uRight, float vBottom, Raylib_cs.Color color)
@@ -40,6 +52,11 @@ internal static class UiPainter
     private static void Begin(uint texture, Raylib_cs.Color color)
     {
         Rlgl.CheckRenderBatchLimit(4);
+        if (texture != lastTexture)
+        {
+            TextureSwitches++;
+            lastTexture = texture;
+        }
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

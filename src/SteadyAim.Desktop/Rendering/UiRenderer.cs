@@ -6,23 +6,29 @@ namespace SteadyAim.Desktop;
 /// <summary>
 /// Draws every active canvas over the 3D view, lowest sorting order first; each tree depth first in sibling order,
 /// so later siblings and children cover earlier ones. Canvas-group alpha multiplies down the tree, and
-/// rectangle masks clip their children with the scissor.
+/// rectangle masks clip their children with the scissor. Sprites and glyphs come from one atlas texture,
+/// so the batch rarely switches textures.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
     private readonly TextureCache textures = new();
-    private readonly ImageDrawer images;
     private readonly List<Rect> scissors = new();
+    private UiAtlas? atlas;
+    private ImageDrawer? images;
     private TextDrawer? texts;
-
-    public UiRenderer() => images = new ImageDrawer(textures);
 
     /// <summary>When set, each frame's quads are kept in it.</summary>
     public UiDrawRecording? Recording { get; set; }
 
+    /// <summary>Texture switches in the last frame drawn: the quads whose texture differs from the one before.</summary>
+    public int TextureSwitches { get; private set; }
+
     public void Draw(World world)
     {
-        texts ??= new TextDrawer(world.Log);
+        atlas ??= new UiAtlas(world.Log);
+        images ??= new ImageDrawer(atlas, textures);
+        texts ??= new TextDrawer(atlas, world.Log);
+        UiPainter.BeginFrame();
         Recording?.Begin();
         UiPainter.Recording = Recording;
         var ui = world.Ui;
@@ -36,9 +42,11 @@ public sealed class UiRenderer : IDisposable
             var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled) DrawElement(canvas.RectTransform, 1f);
         }
+        atlas.PrepareForFlush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         UiPainter.Recording = null;
+        TextureSwitches = UiPainter.TextureSwitches;
         textures.EndFrame();
         texts.EndFrame();
     }
@@ -55,8 +63,8 @@ public sealed class UiRenderer : IDisposable
         {
             switch (graphic)
             {
-                case Engine.Image image: images.Draw(image, rt, alpha); break;
-                case RawImage raw: images.Draw(raw, rt, alpha); break;
+                case Engine.Image image: images!.Draw(image, rt, alpha); break;
+                case RawImage raw: images!.Draw(raw, rt, alpha); break;
                 case Text text: texts!.Draw(text, rt, alpha); break;
             }
         }
@@ -87,6 +95,8 @@ public sealed class UiRenderer : IDisposable
         if (scissors.Count > 0) ApplyScissor(scissors[^1]);
         else
         {
+            // Ending the scissor draws the batch so far.
+            atlas!.PrepareForFlush();
             Raylib.EndScissorMode();
             Recording?.Scissor(null);
         }
@@ -94,6 +104,7 @@ public sealed class UiRenderer : IDisposable
 
     private void ApplyScissor(Rect r)
     {
+        atlas!.PrepareForFlush();
         Recording?.Scissor(r);
         BeginScissor(r);
     }
@@ -107,7 +118,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        texts?.Dispose();
+        atlas?.Dispose();
         textures.Dispose();
     }
 }

@@ -139,6 +139,7 @@ public sealed class World
         if (IsPaused == paused) return;
         IsPaused = paused;
         MakeCurrent();
+        Ui.FrameMovedOn();
         foreach (var go in objects.ToArray())
         {
             if (go.IsDestroyed) continue;

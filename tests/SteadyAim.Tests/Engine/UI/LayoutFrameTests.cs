@@ -39,6 +39,17 @@ public class LayoutFrameTests
         public void OnPointerClick(PointerEventData e) => Target?.SetActive(true);
     }
 
+    /// <summary>Shows an object when the application comes back from the background, between two frames.</summary>
+    private sealed class ShowOnReturn : Component, IApplicationPauseHandler
+    {
+        public GameObject? Target;
+
+        public void OnApplicationPause(bool paused)
+        {
+            if (!paused) Target?.SetActive(true);
+        }
+    }
+
     /// <summary>A world stepped either like the window host (each step then a draw) or like the headless host.</summary>
     private sealed class Session : IFrameStepper, IDisposable
     {
@@ -92,6 +103,7 @@ public class LayoutFrameTests
     [InlineData(true, "between frames")]
     [InlineData(true, "in an update")]
     [InlineData(true, "in a click")]
+    [InlineData(true, "on return from the background")]
     [InlineData(false, "between frames")]
     [InlineData(false, "in an update")]
     [InlineData(false, "in a click")]
@@ -99,6 +111,8 @@ public class LayoutFrameTests
     {
         foreach (bool ownCanvas in new[] { true, false })
         {
+            // Between two drawn frames only the host runs, and it shows no panels; canvases coming are tracked.
+            if (drawn && when == "between frames" && !ownCanvas) continue;
             using var s = new Session(drawn);
             var below = UiFactory.Canvas("below");
             var opener = UiFactory.Image(below, "opener", UiAnchor.Center, new Vector2(-500f, 0f), new Vector2(150f, 150f));
@@ -111,10 +125,17 @@ public class LayoutFrameTests
             {
                 case "between frames": shown.SetActive(true); break;
                 case "in an update": below.GameObject.AddComponent<ShowNextUpdate>().Target = shown; s.Frames(1); break;
-                default: opener.GameObject.AddComponent<ShowOnClick>().Target = shown; s.Click(opener); break;
+                case "in a click": opener.GameObject.AddComponent<ShowOnClick>().Target = shown; s.Click(opener); break;
+                default:
+                    below.GameObject.AddComponent<ShowOnReturn>().Target = shown;
+                    s.World.SetPaused(true);
+                    s.World.SetPaused(false);
+                    break;
             }
             Assert.True(shown.ActiveInHierarchy);
-            s.Click(Finger.FromCentre(s.World, new Vector2(400f, 200f)));
+            // Straight down, with no frame of hovering first that would lay it out anyway.
+            s.PointerDown(Finger.FromCentre(s.World, new Vector2(400f, 200f)));
+            s.PointerUp();
             Assert.True(clicks.Count == 1, $"{(ownCanvas ? "canvas" : "panel")} shown {when}: {clicks.Count} clicks");
         }
     }
