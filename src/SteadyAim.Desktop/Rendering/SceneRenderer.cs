@@ -171,14 +171,14 @@ public sealed class SceneRenderer : IDisposable
         var gpu = meshes.Get(mesh, frame, log);
         if (placements.Length == 1)
         {
-            lit.SetSurface(material);
-            for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMesh(gpu.Part(p), lit.Material, placements[0]);
+            var shader = lit.SetSurface(material, gpu.FlatFaces);
+            for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMesh(gpu.Part(p), shader, placements[0]);
         }
         else
         {
-            lit.SetInstancedSurface(material);
+            var shader = lit.SetInstancedSurface(material, gpu.FlatFaces);
             fixed (Matrix4x4* first = placements)
-                for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMeshInstanced(gpu.Part(p), lit.InstancedMaterial, first, placements.Length);
+                for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMeshInstanced(gpu.Part(p), shader, first, placements.Length);
         }
         DrawCalls += gpu.PartCount;
         Triangles += mesh.TriangleCount * placements.Length;
