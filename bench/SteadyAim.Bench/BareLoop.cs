@@ -80,16 +80,16 @@ public sealed class BareLoop : IDisposable
     {
         if (draw.Count == 1)
         {
-            lit.SetSurface(draw.Material);
+            var shader = lit.SetSurface(draw.Material, draw.Mesh.FlatFaces);
             var placement = recording.Placements[draw.FirstPlacement];
-            for (int p = 0; p < draw.Mesh.PartCount; p++) Raylib.DrawMesh(draw.Mesh.Part(p), lit.Material, placement);
+            for (int p = 0; p < draw.Mesh.PartCount; p++) Raylib.DrawMesh(draw.Mesh.Part(p), shader, placement);
             DrawCalls += draw.Mesh.PartCount;
             return;
         }
         if (placements.Length < draw.Count) placements = new Matrix4x4[draw.Count * 2];
         for (int i = 0; i < draw.Count; i++) placements[i] = recording.Placements[draw.FirstPlacement + i];
-        lit.SetInstancedSurface(draw.Material);
-        for (int p = 0; p < draw.Mesh.PartCount; p++) Raylib.DrawMeshInstanced(draw.Mesh.Part(p), lit.InstancedMaterial, placements, draw.Count);
+        var instancedShader = lit.SetInstancedSurface(draw.Material, draw.Mesh.FlatFaces);
+        for (int p = 0; p < draw.Mesh.PartCount; p++) Raylib.DrawMeshInstanced(draw.Mesh.Part(p), instancedShader, placements, draw.Count);
         DrawCalls += draw.Mesh.PartCount;
     }
 

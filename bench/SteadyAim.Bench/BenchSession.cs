@@ -47,6 +47,9 @@ public sealed class BenchSession : IDisposable
         World.Step(FrameSeconds);
     }
 
+    /// <summary>True while a level is played: its controller is up and the level is neither won nor lost.</summary>
+    public bool InPlay => GameManager.instance is { } level && level.Exists() && !level.IsLevelCleared && !level.IsFail;
+
     private bool loadedLastFrame;
 
     /// <summary>

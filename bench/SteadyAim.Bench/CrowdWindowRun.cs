@@ -32,6 +32,7 @@ public static class CrowdWindowRun
 
             var game = new FrameTimes(MeasuredPairs);
             var baseline = new FrameTimes(MeasuredPairs);
+            var split = new FrameSplit(MeasuredPairs);
             var clock = new Stopwatch();
             long drawCalls = 0, triangles = 0;
             scene.Recording = recording;
@@ -41,7 +42,7 @@ public static class CrowdWindowRun
                 crowd.BeforeFrame();
                 int loads = session.SceneLoads;
                 clock.Restart();
-                GameFrame(session, scene, ui);
+                var parts = GameFrame(session, scene, ui);
                 double gameMs = clock.Elapsed.TotalMilliseconds;
 
                 clock.Restart();
@@ -55,6 +56,7 @@ public static class CrowdWindowRun
                 if (session.SceneLoads != loads) continue;
                 game.Add(gameMs);
                 baseline.Add(bareMs);
+                split.Add(parts);
                 drawCalls += scene.DrawCalls;
                 triangles += scene.Triangles;
             }
@@ -64,16 +66,27 @@ public static class CrowdWindowRun
             Console.WriteLine($"crowd x{k} ({crowd.Count} characters): median {game.Median:F2} ms, 99th percentile {game.Percentile99:F2} ms, " +
                 $"{drawCalls / n} draw calls, {triangles / n} triangles per frame; bare loop median {baseline.Median:F2} ms, " +
                 $"99th {baseline.Percentile99:F2} ms; ratio {game.Median / Math.Max(1e-6, baseline.Median):F2}x over {game.Count} frame pairs");
+            Console.WriteLine($"crowd x{k} game frame medians: {split}");
         }
         crowd.Repeats = 1;
     }
 
-    private static void GameFrame(BenchSession session, SceneRenderer scene, UiRenderer ui)
+    private static FrameSplit.Parts GameFrame(BenchSession session, SceneRenderer scene, UiRenderer ui)
     {
+        long start = Stopwatch.GetTimestamp();
         session.Step();
+        long stepped = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         scene.Draw(session.World);
+        long sceneDrawn = Stopwatch.GetTimestamp();
         ui.Draw(session.World);
+        long uiDrawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long swapped = Stopwatch.GetTimestamp();
+        return new FrameSplit.Parts(
+            Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(stepped, sceneDrawn).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(sceneDrawn, uiDrawn).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(uiDrawn, swapped).TotalMilliseconds);
     }
 }

@@ -14,21 +14,29 @@ public static class HeadlessRun
     public static void Run(BenchSession session)
     {
         var warmUp = Stopwatch.StartNew();
-        for (int i = 0; i < WarmUpFrames || warmUp.Elapsed < MinWarmUp; i++) session.Step();
+        for (int i = 0; i < WarmUpFrames || warmUp.Elapsed < MinWarmUp; i++) session.StepCountingBytes();
 
-        long allocated = 0;
-        int steadyFrames = 0;
+        long allocated = 0, inPlayAllocated = 0;
+        int steadyFrames = 0, inPlayFrames = 0;
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < MeasuredFrames; i++)
         {
+            // The frame that wins or loses a level counts as play; the banner that follows does not.
+            bool inPlay = session.InPlay;
             if (session.StepCountingBytes() is not { } bytes) continue;
             allocated += bytes;
             steadyFrames++;
+            if (!inPlay) continue;
+            inPlayAllocated += bytes;
+            inPlayFrames++;
         }
         clock.Stop();
 
         double fps = MeasuredFrames / clock.Elapsed.TotalSeconds;
         Console.WriteLine($"headless: {fps:F0} frames/s simulated over {MeasuredFrames} frames ({clock.Elapsed.TotalSeconds:F2} s)");
-        Console.WriteLine($"allocation: {(steadyFrames > 0 ? (double)allocated / steadyFrames : 0):F1} bytes/frame over {steadyFrames} steady frames");
+        Console.WriteLine($"allocation: {PerFrame(allocated, steadyFrames):F1} bytes/frame over {steadyFrames} steady frames; "
+            + $"until each level is won or lost {PerFrame(inPlayAllocated, inPlayFrames):F1} bytes/frame over {inPlayFrames} frames");
     }
+
+    private static double PerFrame(long bytes, int frames) => frames > 0 ? (double)bytes / frames : 0;
 }

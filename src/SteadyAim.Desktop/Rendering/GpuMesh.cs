@@ -11,10 +11,11 @@ internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly RaylibMesh[] parts;
 
-    private GpuMesh(RaylibMesh[] parts, int version)
+    private GpuMesh(RaylibMesh[] parts, int version, bool flatFaces)
     {
         this.parts = parts;
         Version = version;
+        FlatFaces = flatFaces;
     }
 
     /// <summary>The engine mesh version these buffers hold.</summary>
@@ -25,6 +26,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int PartCount => parts.Length;
 
+    /// <summary>Every triangle has one normal, so the lit shader may light it per corner instead of per pixel.</summary>
+    public bool FlatFaces { get; }
+
     public RaylibMesh Part(int index) => parts[index];
 
     public static GpuMesh Upload(EngineMesh mesh, EngineLog log)
@@ -34,7 +38,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (chunks.Count > 1) log.Info($"Mesh {mesh.Name} has {mesh.Vertices.Length} vertices; drawn in {chunks.Count} parts.");
         var parts = new RaylibMesh[chunks.Count];
         for (int i = 0; i < chunks.Count; i++) parts[i] = UploadChunk(mesh, chunks[i]);
-        return new GpuMesh(parts, mesh.Version);
+        return new GpuMesh(parts, mesh.Version, mesh.HasFlatFaces());
     }
 
     // Positions, normals and colours live only on the GPU; the indices stay, since DrawMesh draws indexed only when they are set.

@@ -7,8 +7,9 @@ namespace SteadyAim.Desktop;
 /// <summary>
 /// Vertex colour times material tint, lit by the sun (Lambert with a soft wrap) and ambient light,
 /// plus emission, with distance fog. Unlit materials skip the sun and ambient but still fog.
+/// Meshes whose triangles each have one normal are lit per corner (see LitShader.Flat.cs): the same picture for less work a pixel.
 /// </summary>
-internal sealed class LitShader : IDisposable
+internal sealed partial class LitShader : IDisposable
 {
     private const string VertexSource = """
         #version 330
@@ -87,29 +88,35 @@ internal sealed class LitShader : IDisposable
 
     private readonly LitProgram single = new(VertexSource, FragmentSource, instanced: false);
     private readonly LitProgram instanced = new(InstancedVertexSource, FragmentSource, instanced: true);
-
-    /// <summary>The Raylib material that carries the shader into DrawMesh.</summary>
-    public Raylib_cs.Material Material => single.Material;
-
-    /// <summary>The material for DrawMeshInstanced.</summary>
-    public Raylib_cs.Material InstancedMaterial => instanced.Material;
+    private readonly LitProgram flatSingle = new(FlatVertexSource, FlatFragmentSource, instanced: false);
+    private readonly LitProgram flatInstanced = new(FlatInstancedVertexSource, FlatFragmentSource, instanced: true);
 
     /// <summary>Sun, ambient light and fog of the scene, seen from the camera at <paramref name="eye"/>.</summary>
     public void SetScene(RenderSettings settings, Vector3 sun, Vector3 eye)
     {
         single.SetScene(settings, sun, eye);
         instanced.SetScene(settings, sun, eye);
+        flatSingle.SetScene(settings, sun, eye);
+        flatInstanced.SetScene(settings, sun, eye);
     }
 
-    /// <summary>Tint, emission and lighting switch of the next meshes drawn one by one.</summary>
-    public void SetSurface(EngineMaterial material) => single.SetSurface(material);
+    /// <summary>Sets tint, emission and lighting switch for the next mesh drawn one by one; returns the Raylib material to give DrawMesh.</summary>
+    public Raylib_cs.Material SetSurface(EngineMaterial material, bool flatFaces) => Set(flatFaces ? flatSingle : single, material);
 
-    /// <summary>The same for the next instanced draws.</summary>
-    public void SetInstancedSurface(EngineMaterial material) => instanced.SetSurface(material);
+    /// <summary>The same for DrawMeshInstanced.</summary>
+    public Raylib_cs.Material SetInstancedSurface(EngineMaterial material, bool flatFaces) => Set(flatFaces ? flatInstanced : instanced, material);
+
+    private static Raylib_cs.Material Set(LitProgram program, EngineMaterial material)
+    {
+        program.SetSurface(material);
+        return program.Material;
+    }
 
     public void Dispose()
     {
         single.Dispose();
         instanced.Dispose();
+        flatSingle.Dispose();
+        flatInstanced.Dispose();
     }
 }

@@ -15,13 +15,10 @@ public sealed class OffScreenIndicatorDrawer : IWorldDrawer
 
     public void DrawOverlay(World world)
     {
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        var indicators = world.Registries.OffScreenIndicators;
+        for (int i = 0; i < indicators.Count; i++)
         {
-            var go = objects[i];
-            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            var indicator = go.GetComponent<OffScreenIndicator>();
-            if (indicator == null || !indicator.Enabled) continue;
+            var indicator = indicators[i];
             indicator.CollectMarks(marks);
             foreach (var mark in marks)
             {

@@ -27,22 +27,20 @@ public sealed class OutlineDrawer : IWorldDrawer
     public void Draw3D(World world)
     {
         var camera = Camera.MainOf(world);
-        if (camera == null) return;
+        var outlines = world.Registries.Outlines;
+        if (camera == null || outlines.Count == 0) return;
         var eye = camera.Transform.Position;
         float screenHeight = world.Input.ScreenHeight;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin((int)DrawMode.Triangles);
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < outlines.Count; i++)
         {
-            var go = objects[i];
-            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            var outline = go.GetComponent<Outline>();
-            if (outline == null || !outline.Enabled || outline.Width <= 0f) continue;
+            var outline = outlines[i];
+            if (outline.Width <= 0f) continue;
             renderers.Clear();
-            CollectRenderers(go, renderers);
+            CollectRenderers(outline.GameObject, renderers);
             var color = SceneColor.ToRaylib(outline.Color);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             for (int r = 0; r < renderers.Count; r++)

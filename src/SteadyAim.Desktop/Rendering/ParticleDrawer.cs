@@ -7,12 +7,11 @@ namespace SteadyAim.Desktop;
 /// <summary>Draws every live particle as a small flat quad facing the main camera, all in one batch.</summary>
 public sealed class ParticleDrawer : IWorldDrawer
 {
-    private readonly List<ParticleSystem> systems = new();
-
     public void Draw3D(World world)
     {
         var camera = Camera.MainOf(world);
-        if (camera == null) return;
+        var systems = world.Registries.ParticleSystems;
+        if (camera == null || !AnyParticles(systems)) return;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
 
@@ -21,16 +20,8 @@ public sealed class ParticleDrawer : IWorldDrawer
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.Begin((int)DrawMode.Quads);
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            systems.Clear();
-            go.GetComponents(systems);
-            foreach (var system in systems)
-                if (system.Enabled && system.ParticleCount > 0) DrawSystem(system, right, up);
-        }
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i].ParticleCount > 0) DrawSystem(systems[i], right, up);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -38,6 +29,14 @@ public sealed class ParticleDrawer : IWorldDrawer
     }
 
     public void DrawOverlay(World world) { }
+
+    // Most frames have no particle in the air; they skip the batch flushes and state changes.
+    private static bool AnyParticles(ComponentRegistry<ParticleSystem> systems)
+    {
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i].ParticleCount > 0) return true;
+        return false;
+    }
 
     private static void DrawSystem(ParticleSystem system, Vector3 right, Vector3 up)
     {

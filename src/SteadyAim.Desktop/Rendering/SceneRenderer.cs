@@ -110,28 +110,23 @@ public sealed class SceneRenderer : IDisposable
     private void CollectAndDrawOpaque(World world, Frustum frustum, Vector3 eye)
     {
         int drawn = 0;
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        var renderers = world.Registries.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var go = objects[i];
-            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            var components = go.Components;
-            for (int c = 0; c < components.Count; c++)
+            var renderer = renderers[i];
+            var mesh = renderer.Mesh;
+            if (mesh == null) continue;
+            var placement = renderer.Transform.LocalToWorld;
+            var bounds = BoundingSphere.FromBounds(mesh.Bounds, placement);
+            if (!frustum.IntersectsSphere(bounds.Center, bounds.Radius)) continue;
+            var material = MaterialOf(renderer, world.Log);
+            if (material.Color.A < 0.999f)
             {
-                if (components[c] is not MeshRenderer renderer || !renderer.Enabled || renderer.IsDestroyed || renderer.Mesh == null) continue;
-                var mesh = renderer.Mesh;
-                var placement = go.Transform.LocalToWorld;
-                var bounds = BoundingSphere.FromBounds(mesh.Bounds, placement);
-                if (!frustum.IntersectsSphere(bounds.Center, bounds.Radius)) continue;
-                var material = MaterialOf(renderer, world.Log);
-                if (material.Color.A < 0.999f)
-                {
-                    transparent.Add(new SortedDraw(renderer, material, Vector3.DistanceSquared(bounds.Center, eye)));
-                    continue;
-                }
-                opaque.Add(mesh, material, Matrix4x4.Transpose(placement), Vector3.Distance(bounds.Center, eye) + bounds.Radius, frame);
-                drawn++;
+                transparent.Add(new SortedDraw(renderer, material, Vector3.DistanceSquared(bounds.Center, eye)));
+                continue;
             }
+            opaque.Add(mesh, material, Matrix4x4.Transpose(placement), Vector3.Distance(bounds.Center, eye) + bounds.Radius, frame);
+            drawn++;
         }
         DrawnRendererCount = drawn + transparent.Count;
         opaque.Sort();
@@ -171,14 +166,14 @@ public sealed class SceneRenderer : IDisposable
         var gpu = meshes.Get(mesh, frame, log);
         if (placements.Length == 1)
         {
-            lit.SetSurface(material);
-            for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMesh(gpu.Part(p), lit.Material, placements[0]);
+            var shader = lit.SetSurface(material, gpu.FlatFaces);
+            for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMesh(gpu.Part(p), shader, placements[0]);
         }
         else
         {
-            lit.SetInstancedSurface(material);
+            var shader = lit.SetInstancedSurface(material, gpu.FlatFaces);
             fixed (Matrix4x4* first = placements)
-                for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMeshInstanced(gpu.Part(p), lit.InstancedMaterial, first, placements.Length);
+                for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMeshInstanced(gpu.Part(p), shader, first, placements.Length);
         }
         DrawCalls += gpu.PartCount;
         Triangles += mesh.TriangleCount * placements.Length;

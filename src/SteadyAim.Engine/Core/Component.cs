@@ -44,7 +44,14 @@ public abstract class Component : EngineObject
     /// <summary>True while enabled and the object is active in its hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && gameObject != null && gameObject.ActiveInHierarchy;
 
-    internal void Attach(GameObject owner) => gameObject = owner;
+    /// <summary>Rises with each component attached in the world; orders the components of one object in registries.</summary>
+    internal long AttachOrder { get; private set; }
+
+    internal void Attach(GameObject owner, long order)
+    {
+        gameObject = owner;
+        AttachOrder = order;
+    }
 
     // Services of the world this component lives in.
     public GameTime Time => World.Time;

@@ -5,6 +5,8 @@ public sealed class GameObject : EngineObject
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    // Kept up to date by SetActive, SetParent and destruction, so reading it never walks the parents.
+    private bool activeInHierarchy = true;
 
     /// <summary>Creates an object in the current world's active scene.</summary>
     public GameObject(string name = "GameObject") : this(World.Current, name) { }
@@ -15,6 +17,7 @@ public sealed class GameObject : EngineObject
         Name = name;
         Transform = new Transform(this);
         Scene = world.Scenes.SceneForNewObjects;
+        CreationOrder = world.NextCreationOrder();
         world.Register(this);
     }
 
@@ -26,21 +29,41 @@ public sealed class GameObject : EngineObject
     public Scene Scene { get; internal set; }
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Rises with each object made in the world; registries keep their entries in this order.</summary>
+    internal long CreationOrder { get; }
+
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active when this object and every parent is active.</summary>
-    public bool ActiveInHierarchy => activeSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy) && !IsDestroyed;
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
-        bool wasActive = ActiveInHierarchy;
+        bool wasActive = activeInHierarchy;
         activeSelf = value;
-        bool isActive = ActiveInHierarchy;
-        if (wasActive != isActive) World.Lifecycle.HierarchyActivityChanged(this, isActive);
+        RefreshActivity();
+        if (wasActive != activeInHierarchy) World.Lifecycle.HierarchyActivityChanged(this, activeInHierarchy);
+    }
+
+    /// <summary>Works out the activity again from the parent's, and passes a change on to the children.</summary>
+    internal void RefreshActivity()
+    {
+        var parent = Transform.Parent;
+        bool active = activeSelf && !IsDestroyed && (parent == null || parent.GameObject.activeInHierarchy);
+        if (active == activeInHierarchy) return;
+        activeInHierarchy = active;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActivity();
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        RefreshActivity();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent<T>(null);
@@ -55,7 +78,7 @@ public sealed class GameObject : EngineObject
 
     internal void AttachComponent(Component component, Action<Component>? configure)
     {
-        component.Attach(this);
+        component.Attach(this, World.NextCreationOrder());
         components.Add(component);
         configure?.Invoke(component);
         World.Lifecycle.ComponentAdded(component);

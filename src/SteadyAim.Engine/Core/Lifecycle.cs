@@ -78,16 +78,23 @@ internal sealed class Lifecycle
     public void EnabledChanged(Component c)
     {
         if (!c.HasAwoken || c.IsDestroyed) return;
-        if (c.Enabled && c.GameObject.ActiveInHierarchy && !c.IsEnabledCalled)
-        {
-            c.IsEnabledCalled = true;
-            world.Guard(c, static x => x.OnEnable());
-        }
-        else if (!c.Enabled && c.IsEnabledCalled)
-        {
-            c.IsEnabledCalled = false;
-            world.Guard(c, static x => x.OnDisable());
-        }
+        if (c.Enabled && c.GameObject.ActiveInHierarchy && !c.IsEnabledCalled) CallOnEnable(c);
+        else if (!c.Enabled && c.IsEnabledCalled) CallOnDisable(c);
+    }
+
+    // The registries follow the same flag as the callbacks, so they hold exactly what has had OnEnable and no OnDisable since.
+    private void CallOnEnable(Component c)
+    {
+        c.IsEnabledCalled = true;
+        world.Registries.Enabled(c);
+        world.Guard(c, static x => x.OnEnable());
+    }
+
+    private void CallOnDisable(Component c)
+    {
+        c.IsEnabledCalled = false;
+        world.Registries.Disabled(c);
+        world.Guard(c, static x => x.OnDisable());
     }
 
     private void Activate(Component c)
@@ -99,20 +106,12 @@ internal sealed class Lifecycle
             pendingStart.Add(c);
             world.Guard(c, static x => x.Awake());
         }
-        if (c.Enabled && !c.IsEnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
-        {
-            c.IsEnabledCalled = true;
-            world.Guard(c, static x => x.OnEnable());
-        }
+        if (c.Enabled && !c.IsEnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) CallOnEnable(c);
     }
 
     private void Deactivate(Component c)
     {
-        if (c.IsEnabledCalled)
-        {
-            c.IsEnabledCalled = false;
-            world.Guard(c, static x => x.OnDisable());
-        }
+        if (c.IsEnabledCalled) CallOnDisable(c);
         world.Routines.StopAll(c);
     }
 
@@ -188,7 +187,7 @@ internal sealed class Lifecycle
         var components = componentCopies.Copy(go.Components);
         for (int i = 0; i < components.Count; i++) DestroyNow(components[i]);
         componentCopies.Return(components);
-        go.IsDestroyed = true;
+        go.MarkDestroyed();
         go.Transform.DetachFromParentOnDestroy();
         world.Unregister(go);
     }
@@ -196,11 +195,7 @@ internal sealed class Lifecycle
     public void DestroyNow(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.IsEnabledCalled)
-        {
-            c.IsEnabledCalled = false;
-            world.Guard(c, static x => x.OnDisable());
-        }
+        if (c.IsEnabledCalled) CallOnDisable(c);
         if (c.HasAwoken) world.Guard(c, static x => x.OnDestroy());
         c.IsDestroyed = true;
         world.Routines.StopAll(c);

@@ -13,9 +13,8 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 cachedLocalToWorld;
-    private static long changeCounter;
-    private long cachedStamp = -1;
-    private long changeStamp;
+    // Set on this transform and all below it by any change that moves it; a stale transform has only stale descendants.
+    private bool worldStale = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -25,9 +24,40 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Touch(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; Touch(); } }
+    // Writing the value already held keeps the cached world matrices of the object and its children.
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (value == localPosition) return;
+            localPosition = value;
+            Touch();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == localRotation) return;
+            localRotation = rotation;
+            Touch();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (value == localScale) return;
+            localScale = value;
+            Touch();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -40,12 +70,11 @@ public sealed class Transform
     {
         get
         {
-            long stamp = LatestChangeInChain();
-            if (stamp != cachedStamp)
+            if (worldStale)
             {
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
                 cachedLocalToWorld = Parent == null ? local : local * Parent.LocalToWorld;
-                cachedStamp = stamp;
+                worldStale = false;
             }
             return cachedLocalToWorld;
         }
@@ -125,6 +154,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Touch();
         if (parent != null && GameObject.Scene != parent.GameObject.Scene) GameObject.World.Scenes.MoveToScene(GameObject, parent.GameObject.Scene);
 
         if (worldPositionStays)
@@ -134,8 +164,8 @@ public sealed class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
-        Touch();
 
+        GameObject.RefreshActivity();
         bool isActive = GameObject.ActiveInHierarchy;
         if (wasActive != isActive) GameObject.World.Lifecycle.HierarchyActivityChanged(GameObject, isActive);
     }
@@ -187,16 +217,15 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Touch();
     }
 
-    private void Touch() => changeStamp = Interlocked.Increment(ref changeCounter);
-
-    // Every change takes a fresh stamp, so the newest stamp up the chain tells whether the cache is stale.
-    private long LatestChangeInChain()
+    // Reading a world matrix then costs one flag when nothing moved; a change marks only what it moves.
+    private void Touch()
     {
-        long stamp = changeStamp;
-        for (var p = Parent; p != null; p = p.Parent) stamp = Math.Max(stamp, p.changeStamp);
-        return stamp;
+        if (worldStale) return;
+        worldStale = true;
+        for (int i = 0; i < children.Count; i++) children[i].Touch();
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;

@@ -11,6 +11,7 @@ public sealed class World
     private static volatile World? lastRun;
 
     private readonly List<GameObject> objects = new();
+    private long creationCount;
 
     public World(WorldOptions? options = null)
     {
@@ -66,6 +67,9 @@ public sealed class World
     /// <summary>What the host adds for the game to find (the platform SDKs); the engine does not use it.</summary>
     public WorldServices Services { get; } = new();
     public RenderSettings Render { get; set; } = new();
+
+    /// <summary>The enabled components on active objects that are walked every frame, by type.</summary>
+    public ComponentRegistries Registries { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Tests set this so a failing callback fails the test instead of only being logged.</summary>
@@ -74,6 +78,8 @@ public sealed class World
     public bool IsPaused { get; private set; }
 
     public IReadOnlyList<GameObject> Objects => objects;
+
+    internal long NextCreationOrder() => ++creationCount;
 
     internal void Register(GameObject go)
     {

@@ -112,9 +112,16 @@ public sealed partial class ParticleSystem : Component, IPreparedWhileHidden
         for (int i = 0; i < amount && count < particles.Length; i++) Spawn();
     }
 
-    protected internal override void Awake() => EnsureCapacity();
+    protected internal override void Awake() => Prepare();
 
-    void IPreparedWhileHidden.PrepareWhileHidden() => EnsureCapacity();
+    void IPreparedWhileHidden.PrepareWhileHidden() => Prepare();
+
+    // The buffers are made with the scene, so the first play in a level allocates nothing.
+    private void Prepare()
+    {
+        EnsureCapacity();
+        ResetBursts();
+    }
 
     protected internal override void OnEnable()
     {

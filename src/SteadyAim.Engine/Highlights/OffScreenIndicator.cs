@@ -26,13 +26,10 @@ public sealed class OffScreenIndicator : Component
         var camera = Camera.MainOf(World);
         if (camera == null) return;
         var screen = new Vector2(Input.ScreenWidth, Input.ScreenHeight);
-        var objects = World.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        var targets = World.Registries.OffScreenTargets;
+        for (int i = 0; i < targets.Count; i++)
         {
-            var go = objects[i];
-            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            var target = go.GetComponent<OffScreenTarget>();
-            if (target == null || !target.Enabled) continue;
+            var target = targets[i];
             var placement = OffScreenPlacement.Place(camera, screen, target.TargetPoint, EdgeMargin);
             if (placement.IsOffScreen || ShowOnScreenMarkers) marks.Add(new IndicatorMark(placement, target.Color));
         }

@@ -18,15 +18,10 @@ public sealed class Camera : Component
     /// <summary>The enabled, active camera tagged "MainCamera" in <paramref name="world"/>.</summary>
     public static Camera? MainOf(World world)
     {
-        // Indexed, since a foreach over the read-only list would box its enumerator every frame.
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (go.IsDestroyed || !go.ActiveInHierarchy || go.Tag != MainCameraTag) continue;
-            var camera = go.GetComponent<Camera>();
-            if (camera != null && camera.Enabled) return camera;
-        }
+        // The registry holds only the enabled cameras of active objects, usually one or two.
+        var cameras = world.Registries.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].GameObject.Tag == MainCameraTag) return cameras[i];
         return null;
     }
 

@@ -31,6 +31,19 @@ public sealed class Mesh
 
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>Whether the three corners of every triangle share one normal, as on boxes and flat quads (not on smooth spheres).</summary>
+    public bool HasFlatFaces()
+    {
+        for (int i = 0; i < Indices.Length; i += 3)
+        {
+            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
+            // Triangles pointing past the vertices are never drawn.
+            if ((uint)a >= (uint)Normals.Length || (uint)b >= (uint)Normals.Length || (uint)c >= (uint)Normals.Length) continue;
+            if (Normals[a] != Normals[b] || Normals[a] != Normals[c]) return false;
+        }
+        return true;
+    }
+
     private static Bounds ComputeBounds(Vector3[] vertices)
     {
         if (vertices.Length == 0) return new Bounds(Vector3.Zero, Vector3.Zero);

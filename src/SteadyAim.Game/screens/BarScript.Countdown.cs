@@ -1,8 +1,21 @@
 using SteadyAim.Engine;
 
-public partial class BarScript : IApplicationPauseHandler
+public partial class BarScript : IApplicationPauseHandler, IPreparedWhileHidden
 {
+    // Made with the scene and replayed at each showing, so opening a route choice creates no tween.
+    private Tween? keptCountdown;
     private Tween? countdown;
+
+    protected override void Awake() => Prepare();
+
+    void IPreparedWhileHidden.PrepareWhileHidden() => Prepare();
+
+    private void Prepare()
+    {
+        if (fillBar == null || keptCountdown is { IsActive: true }) return;
+        keptCountdown = fillBar.Transform.TweenScaleX(0f, time).SetEase(Ease.InOutSine).SetUpdate(realTime: true).OnComplete(TimeUp)
+            .SetAutoKill(false).Pause();
+    }
 
     protected override void OnEnable()
     {
@@ -11,13 +24,14 @@ public partial class BarScript : IApplicationPauseHandler
             Log.Info($"BarScript on {Name}: no fill bar set.");
             return;
         }
-        countdown = fillBar.Transform.TweenScaleX(0f, time).SetEase(Ease.InOutSine).SetUpdate(realTime: true).OnComplete(TimeUp);
+        Prepare();
+        countdown = keptCountdown!.Replay();
     }
 
     /// <summary>The countdown holds while the app is in the background, as under a full-screen ad, where a phone runs no frames.</summary>
     public void OnApplicationPause(bool paused)
     {
-        if (countdown == null || !countdown.IsActive) return;
+        if (countdown == null || !countdown.IsActive || countdown.IsComplete) return;
         if (paused) countdown.Pause();
         else countdown.Play();
     }

@@ -89,17 +89,31 @@ public partial class UIManager
             return;
         }
         if (chosen.Transform.ChildCount > 0) chosen.Transform.GetChild(0).GameObject.SetActive(true);
+        if ((uint)a >= (uint)chosenGrow.Length) Array.Resize(ref chosenGrow, a + 1);
+        if (chosenGrow[a] is { IsActive: true } grow) grow.Replay();
+        else chosenGrow[a] = GrowAndSlide(chosen).Play();
+    }
+
+    // The chosen route grows, then slides off to the right and hides; kept per slot and replayed.
+    private Tween?[] chosenGrow = Array.Empty<Tween?>();
+
+    private void KeepRouteTweens()
+    {
+        chosenGrow = new Tween?[stateButton.Length];
+        for (int i = 0; i < stateButton.Length; i++)
+            if (stateButton[i] != null) chosenGrow[i] = GrowAndSlide(stateButton[i]);
+    }
+
+    private static Tween GrowAndSlide(GameObject chosen)
+    {
         var rect = chosen.GetComponent<RectTransform>();
-        chosen.Transform.TweenScale(1.25f, 0.5f).SetEase(Ease.OutSine).OnComplete(() =>
+        var slide = rect?.TweenAnchorPos(new Vector2(1300f, 0f), 1f).SetRelative().SetSnapping(false).SetEase(Ease.OutFlash)
+            .OnComplete(() => chosen.SetActive(false)).SetAutoKill(false).Pause();
+        return chosen.Transform.TweenScale(1.25f, 0.5f).SetEase(Ease.OutSine).OnComplete(() =>
         {
-            if (rect == null)
-            {
-                chosen.SetActive(false);
-                return;
-            }
-            rect.TweenAnchorPos(new Vector2(1300f, 0f), 1f).SetRelative().SetSnapping(false).SetEase(Ease.OutFlash)
-                .OnComplete(() => chosen.SetActive(false));
-        });
+            if (slide is { IsActive: true }) slide.Replay();
+            else chosen.SetActive(false);
+        }).SetAutoKill(false).Pause();
     }
 
     /// <summary>A close button's click.</summary>

@@ -23,7 +23,7 @@ public partial class UIManager
             // The bound is tested before the wrap, so a search from 0 ends after the last item.
             if (i >= previous + ShopItems.TrackLength) return;
             i %= n;
-            if (PlayerPrefs.GetInt(ShopItems.TrackPrefix + i, 0) != 1)
+            if (PlayerPrefs.GetInt(ShopItems.TrackKey(i), 0) != 1)
             {
                 ActiveReward = i;
                 if (PlayerPrefsManager.LevelNumber % 2 == 0) PlayerPrefs.SetInt("PrevRewardGiven", i);

@@ -9,6 +9,7 @@ public partial class UIManager
     {
         if (!instance.Exists()) instance = this;
         KeepOutlineTweens();
+        KeepRouteTweens();
     }
 
     protected override void OnEnable()

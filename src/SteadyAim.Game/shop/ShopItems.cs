@@ -36,6 +36,19 @@ public static class ShopItems
         new(false, 4, "Night", ItemUnlock.RewardedAd, "Level 16", 16, trackNumber: 8, adPlacement: SkinAdPlacement),
     };
 
+    // "RewardCheck0" to "RewardCheck9", made once, so the victory's search of the track builds no keys.
+    private static readonly string[] TrackKeys = MakeTrackKeys();
+
+    /// <summary>The saved key of reward-track entry <paramref name="index"/>.</summary>
+    public static string TrackKey(int index) => (uint)index < (uint)TrackKeys.Length ? TrackKeys[index] : TrackPrefix + index;
+
+    private static string[] MakeTrackKeys()
+    {
+        var keys = new string[TrackLength];
+        for (int i = 0; i < keys.Length; i++) keys[i] = TrackPrefix + i;
+        return keys;
+    }
+
     public static int GunCount => Guns.Length;
     public static int OutfitCount => Outfits.Length;
 

@@ -72,4 +72,78 @@ public class TransformTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    // Writing the value a transform already holds keeps the cached world matrices; a real change after it must still show.
+    [Fact]
+    public void Writing_the_value_already_held_keeps_children_placed_right_when_a_real_change_follows()
+    {
+        using var t = new TestWorld();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        _ = child.Transform.LocalToWorld;
+
+        parent.Transform.LocalPosition = parent.Transform.LocalPosition;
+        parent.Transform.LocalRotation = parent.Transform.LocalRotation;
+        Assert.Equal(new Vector3(0f, 0f, 1f), child.Transform.Position);
+
+        parent.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        AssertNear(new Vector3(1f, 0f, 0f), child.Transform.Position);
+    }
+
+    // World matrices are cached until something above them moves; random moves, reparenting and reads in any order
+    // must always give what multiplying the local placements up the chain gives.
+    [Fact]
+    public void Cached_world_matrices_always_equal_the_product_of_the_local_placements()
+    {
+        using var t = new TestWorld();
+        var random = new Random(5);
+        var transforms = new List<Transform>();
+        for (int i = 0; i < 12; i++) transforms.Add(new GameObject($"t{i}").Transform);
+        float Next() => (float)random.NextDouble() * 4f - 2f;
+
+        for (int step = 0; step < 2000; step++)
+        {
+            var transform = transforms[random.Next(transforms.Count)];
+            switch (random.Next(6))
+            {
+                case 0: transform.LocalPosition = new Vector3(Next(), Next(), Next()); break;
+                case 1: transform.LocalRotation = Rotations.Euler(Next() * 90f, Next() * 90f, Next() * 90f); break;
+                case 2: transform.LocalScale = new Vector3(1f + Next() * 0.2f, 1f, 1f); break;
+                case 3:
+                    var parent = random.Next(4) == 0 ? null : transforms[random.Next(transforms.Count)];
+                    if (parent == transform || (parent != null && IsBelow(parent, transform))) break;
+                    transform.SetParent(parent, worldPositionStays: random.Next(2) == 0);
+                    break;
+                default:
+                    var read = transforms[random.Next(transforms.Count)];
+                    AssertSameMatrix(Reference(read), read.LocalToWorld);
+                    break;
+            }
+        }
+        foreach (var transform in transforms) AssertSameMatrix(Reference(transform), transform.LocalToWorld);
+    }
+
+    private static Matrix4x4 Reference(Transform transform)
+    {
+        var m = Matrix4x4.Identity;
+        for (var at = transform; at != null; at = at.Parent)
+            m *= Matrix4x4.CreateScale(at.LocalScale) * Matrix4x4.CreateFromQuaternion(at.LocalRotation) * Matrix4x4.CreateTranslation(at.LocalPosition);
+        return m;
+    }
+
+    private static bool IsBelow(Transform transform, Transform ancestor)
+    {
+        for (var p = transform.Parent; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    private static void AssertSameMatrix(Matrix4x4 expected, Matrix4x4 actual)
+    {
+        for (int row = 0; row < 4; row++)
+            for (int column = 0; column < 4; column++)
+                Assert.True(MathF.Abs(expected[row, column] - actual[row, column]) < 1e-3f, $"expected {expected}, got {actual}");
+    }
 }

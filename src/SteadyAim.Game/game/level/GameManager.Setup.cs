@@ -89,10 +89,20 @@ public partial class GameManager
         totalCheckPoints = route.Length;
         CheckPoints = new Transform[totalCheckPoints];
         Array.Copy(route, CheckPoints, totalCheckPoints);
+        KeepRoomForCivilians();
         PlaceThePlayer();
         for (int i = 0; i < Levels.Length; i++)
             if (i != selectedLevel && Levels[i] != null) Destroy(Levels[i]);
         if (AnalyticsManager.instance.Exists()) AnalyticsManager.instance.LogLevelStart(levelNumber);
+    }
+
+    // Every civilian of the route gets listed in the end, so the list has room for all of them from the start.
+    private void KeepRoomForCivilians()
+    {
+        int civilians = Civilian.Count;
+        foreach (var point in CheckPoints)
+            if (point != null && point.GameObject.GetComponent<CheckPointsHandler>() is { } handler) civilians += handler.Civilians.Length;
+        if (Civilian.Capacity < civilians) Civilian.Capacity = civilians;
     }
 
     private void EquipSavedGun()

@@ -1,7 +1,7 @@
 using SteadyAim.Engine;
 
 /// <summary>A coin or level counter text that refreshes whenever the economy event is raised.</summary>
-public class CoinsUpdater : Component
+public class CoinsUpdater : Component, IPreparedWhileHidden
 {
     public economyType _economyType;
 
@@ -9,9 +9,16 @@ public class CoinsUpdater : Component
     internal Text? TextMesh;
     internal string levelPrefix = "";
 
-    protected override void OnEnable() => EventsManager.isUpdateEconomy += UpdateCoins;
+    // Made with the scene, so showing and hiding a counter allocates no delegate.
+    private Action? update;
 
-    protected override void OnDisable() => EventsManager.isUpdateEconomy -= UpdateCoins;
+    protected override void Awake() => update ??= UpdateCoins;
+
+    void IPreparedWhileHidden.PrepareWhileHidden() => update ??= UpdateCoins;
+
+    protected override void OnEnable() => EventsManager.isUpdateEconomy += update ??= UpdateCoins;
+
+    protected override void OnDisable() => EventsManager.isUpdateEconomy -= update ??= UpdateCoins;
 
     public void UpdateCoins()
     {

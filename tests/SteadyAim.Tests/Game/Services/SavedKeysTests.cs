@@ -80,6 +80,41 @@ public class EconomyEventTests
     }
 
     [Fact]
+    public void A_handler_removed_during_a_raise_is_skipped_and_coming_and_going_allocates_nothing()
+    {
+        var calls = new List<string>();
+        Action? second = null;
+        Action first = () =>
+        {
+            calls.Add("first");
+            EventsManager.isUpdateEconomy -= second!;
+        };
+        second = () => calls.Add("second");
+        Action third = () => calls.Add("third");
+        EventsManager.isUpdateEconomy += first;
+        EventsManager.isUpdateEconomy += second;
+        EventsManager.isUpdateEconomy += third;
+        try
+        {
+            EventsManager.UpdateEconomy();
+            Assert.Equal(new[] { "first", "third" }, calls);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                EventsManager.isUpdateEconomy -= third;
+                EventsManager.isUpdateEconomy += third;
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            EventsManager.isUpdateEconomy -= first;
+            EventsManager.isUpdateEconomy -= third;
+        }
+    }
+
+    [Fact]
     public void Concurrent_subscriptions_are_never_lost()
     {
         var counters = Enumerable.Range(0, 400).Select(_ => new Counter()).ToArray();
