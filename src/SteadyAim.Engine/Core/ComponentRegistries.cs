@@ -10,31 +10,17 @@ public sealed class ComponentRegistries
     public ComponentRegistry<OffScreenIndicator> OffScreenIndicators { get; } = new();
     public ComponentRegistry<OffScreenTarget> OffScreenTargets { get; } = new();
 
-    /// <summary>Called as the component becomes enabled and active, before its OnEnable.</summary>
-    internal void Enabled(Component component)
+    /// <summary>Called as the component becomes, or stops being, enabled and active, before its OnEnable or OnDisable.</summary>
+    internal void EnabledChanged(Component component, bool enabled)
     {
         switch (component)
         {
-            case MeshRenderer renderer: MeshRenderers.Add(renderer); break;
-            case Camera camera: Cameras.Add(camera); break;
-            case Outline outline: Outlines.Add(outline); break;
-            case ParticleSystem system: ParticleSystems.Add(system); break;
-            case OffScreenIndicator indicator: OffScreenIndicators.Add(indicator); break;
-            case OffScreenTarget target: OffScreenTargets.Add(target); break;
-        }
-    }
-
-    /// <summary>Called as the component stops being enabled and active, before its OnDisable.</summary>
-    internal void Disabled(Component component)
-    {
-        switch (component)
-        {
-            case MeshRenderer renderer: MeshRenderers.Remove(renderer); break;
-            case Camera camera: Cameras.Remove(camera); break;
-            case Outline outline: Outlines.Remove(outline); break;
-            case ParticleSystem system: ParticleSystems.Remove(system); break;
-            case OffScreenIndicator indicator: OffScreenIndicators.Remove(indicator); break;
-            case OffScreenTarget target: OffScreenTargets.Remove(target); break;
+            case MeshRenderer renderer: MeshRenderers.Set(renderer, enabled); break;
+            case Camera camera: Cameras.Set(camera, enabled); break;
+            case Outline outline: Outlines.Set(outline, enabled); break;
+            case ParticleSystem system: ParticleSystems.Set(system, enabled); break;
+            case OffScreenIndicator indicator: OffScreenIndicators.Set(indicator, enabled); break;
+            case OffScreenTarget target: OffScreenTargets.Set(target, enabled); break;
         }
     }
 }

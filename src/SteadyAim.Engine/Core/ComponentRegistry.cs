@@ -13,16 +13,12 @@ public sealed class ComponentRegistry<T> where T : Component
 
     public T this[int index] => entries[index];
 
-    internal void Add(T component)
+    /// <summary>Puts the component in at its place, or takes it out.</summary>
+    internal void Set(T component, bool listed)
     {
         int at = IndexOf(component);
-        if (at < 0) entries.Insert(~at, component);
-    }
-
-    internal void Remove(T component)
-    {
-        int at = IndexOf(component);
-        if (at >= 0) entries.RemoveAt(at);
+        if (listed && at < 0) entries.Insert(~at, component);
+        else if (!listed && at >= 0) entries.RemoveAt(at);
     }
 
     // Objects are mostly enabled in the order they were made, so most entries land at the end.

@@ -86,14 +86,14 @@ internal sealed class Lifecycle
     private void CallOnEnable(Component c)
     {
         c.IsEnabledCalled = true;
-        world.Registries.Enabled(c);
+        world.Registries.EnabledChanged(c, true);
         world.Guard(c, static x => x.OnEnable());
     }
 
     private void CallOnDisable(Component c)
     {
         c.IsEnabledCalled = false;
-        world.Registries.Disabled(c);
+        world.Registries.EnabledChanged(c, false);
         world.Guard(c, static x => x.OnDisable());
     }
 

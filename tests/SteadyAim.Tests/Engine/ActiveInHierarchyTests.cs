@@ -13,14 +13,6 @@ public class ActiveInHierarchyTests
         protected override void OnDisable() => Calls.Add("OnDisable");
     }
 
-    // What the flag must always equal: this object and every parent active, none destroyed.
-    private static bool WalkedActivity(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            if (!t.GameObject.ActiveSelf || t.GameObject.IsDestroyed) return false;
-        return true;
-    }
-
     [Fact]
     public void Reparenting_into_an_inactive_parent_deactivates_the_subtree_and_back_out_reactivates_it()
     {
@@ -110,7 +102,7 @@ public class ActiveInHierarchyTests
             {
                 case < 4:
                     var parent = random.Next(5) == 0 ? null : objects[random.Next(objects.Count)];
-                    if (parent != null && (parent == go || IsAncestor(go, parent) || parent.IsDestroyed || go.IsDestroyed)) continue;
+                    if (parent != null && (parent == go || Hierarchy.IsBelow(parent.Transform, go.Transform) || parent.IsDestroyed || go.IsDestroyed)) continue;
                     go.Transform.SetParent(parent?.Transform, worldPositionStays: random.Next(2) == 0);
                     break;
                 case < 8:
@@ -121,14 +113,7 @@ public class ActiveInHierarchyTests
                     t.Frames(1);
                     break;
             }
-            foreach (var o in objects) Assert.Equal(WalkedActivity(o), o.ActiveInHierarchy);
+            foreach (var o in objects) Assert.Equal(Hierarchy.ActiveUpTheParents(o), o.ActiveInHierarchy);
         }
-    }
-
-    private static bool IsAncestor(GameObject ancestor, GameObject of)
-    {
-        for (var p = of.Transform.Parent; p != null; p = p.Parent)
-            if (p.GameObject == ancestor) return true;
-        return false;
     }
 }

@@ -13,18 +13,11 @@ public class ComponentRegistryTests
         var found = new List<T>();
         foreach (var go in world.Objects)
         {
-            if (!ActiveUpTheParents(go)) continue;
+            if (!Hierarchy.ActiveUpTheParents(go)) continue;
             foreach (var c in go.Components)
                 if (c is T match && match.Enabled && !match.IsDestroyed) found.Add(match);
         }
         return found;
-    }
-
-    private static bool ActiveUpTheParents(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            if (!t.GameObject.ActiveSelf || t.GameObject.IsDestroyed) return false;
-        return true;
     }
 
     private static List<T> Listed<T>(ComponentRegistry<T> registry) where T : Component
@@ -158,7 +151,7 @@ public class ComponentRegistryTests
                 case < 10:
                     var parent = objects[random.Next(objects.Count)];
                     if (go.IsDestroyed || parent.IsDestroyed || parent == go) break;
-                    if (!IsAncestor(go, parent)) go.Transform.SetParent(random.Next(4) == 0 ? null : parent.Transform);
+                    if (!Hierarchy.IsBelow(parent.Transform, go.Transform)) go.Transform.SetParent(random.Next(4) == 0 ? null : parent.Transform);
                     break;
                 default:
                     if (random.Next(3) == 0 && renderers.Count > 0) EngineObject.Destroy(renderers[random.Next(renderers.Count)]);
@@ -168,13 +161,6 @@ public class ComponentRegistryTests
             }
             Assert.Equal(Walked<MeshRenderer>(t.World), Listed(t.World.Registries.MeshRenderers));
         }
-    }
-
-    private static bool IsAncestor(GameObject ancestor, GameObject of)
-    {
-        for (var p = of.Transform.Parent; p != null; p = p.Parent)
-            if (p.GameObject == ancestor) return true;
-        return false;
     }
 
     // The level shows and hides characters, guns and markers as its waves come and go, and is built again on a replay.

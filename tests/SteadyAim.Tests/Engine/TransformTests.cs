@@ -113,7 +113,7 @@ public class TransformTests
                 case 2: transform.LocalScale = new Vector3(1f + Next() * 0.2f, 1f, 1f); break;
                 case 3:
                     var parent = random.Next(4) == 0 ? null : transforms[random.Next(transforms.Count)];
-                    if (parent == transform || (parent != null && IsBelow(parent, transform))) break;
+                    if (parent == transform || (parent != null && Hierarchy.IsBelow(parent, transform))) break;
                     transform.SetParent(parent, worldPositionStays: random.Next(2) == 0);
                     break;
                 default:
@@ -131,13 +131,6 @@ public class TransformTests
         for (var at = transform; at != null; at = at.Parent)
             m *= Matrix4x4.CreateScale(at.LocalScale) * Matrix4x4.CreateFromQuaternion(at.LocalRotation) * Matrix4x4.CreateTranslation(at.LocalPosition);
         return m;
-    }
-
-    private static bool IsBelow(Transform transform, Transform ancestor)
-    {
-        for (var p = transform.Parent; p != null; p = p.Parent)
-            if (p == ancestor) return true;
-        return false;
     }
 
     private static void AssertSameMatrix(Matrix4x4 expected, Matrix4x4 actual)
