@@ -11,8 +11,50 @@ namespace SteadyAim.Desktop;
 /// </summary>
 internal sealed partial class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    private const string Version = """
         #version 330
+
+        """;
+
+    // Vertex colour times tint, lit by the sun and ambient light unless unlit, plus emission; alpha stays the tinted alpha.
+    private const string Lighting = """
+        uniform vec4 tint;
+        uniform vec2 surface;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        const float wrap = 0.3;
+        vec4 shade(vec4 vertexColor, vec3 normal)
+        {
+            vec4 albedo = vertexColor * tint;
+            vec3 lit = albedo.rgb;
+            if (surface.y < 0.5)
+            {
+                float facing = dot(normalize(normal), -sunDirection);
+                float diffuse = clamp((facing + wrap) / (1.0 + wrap), 0.0, 1.0);
+                lit = albedo.rgb * (ambient + sunColor * diffuse);
+            }
+            lit += albedo.rgb * surface.x;
+            return vec4(lit, albedo.a);
+        }
+
+        """;
+
+    private const string Fog = """
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPosition;
+        vec3 fogged(vec3 lit, vec3 worldPosition)
+        {
+            float fog = 0.0;
+            if (fogRange.y > fogRange.x)
+                fog = clamp((distance(worldPosition, cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            return mix(lit, fogColor, fog);
+        }
+
+        """;
+
+    private const string VertexSource = Version + """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -33,8 +75,7 @@ internal sealed partial class LitShader : IDisposable
 
     // The same, with each instance's placement from a per-instance attribute. Only placements that scale alike on
     // every axis are drawn this way, so the placement turns normals as the normal matrix would (they are normalised later).
-    private const string InstancedVertexSource = """
-        #version 330
+    private const string InstancedVertexSource = Version + """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -53,36 +94,15 @@ internal sealed partial class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
-        #version 330
+    private const string FragmentSource = Version + Lighting + Fog + """
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 color;
-        uniform vec4 tint;
-        uniform vec2 surface;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 cameraPosition;
         out vec4 finalColor;
-        const float wrap = 0.3;
         void main()
         {
-            vec4 albedo = color * tint;
-            vec3 lit = albedo.rgb;
-            if (surface.y < 0.5)
-            {
-                float facing = dot(normalize(worldNormal), -sunDirection);
-                float diffuse = clamp((facing + wrap) / (1.0 + wrap), 0.0, 1.0);
-                lit = albedo.rgb * (ambient + sunColor * diffuse);
-            }
-            lit += albedo.rgb * surface.x;
-            float fog = 0.0;
-            if (fogRange.y > fogRange.x)
-                fog = clamp((distance(worldPosition, cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), albedo.a);
+            vec4 lit = shade(color, worldNormal);
+            finalColor = vec4(fogged(lit.rgb, worldPosition), lit.a);
         }
         """;
 

@@ -153,21 +153,20 @@ public static class EnvironmentBuilder
         }
     }
 
-    // Shapes that stand proud of the wall (the roof's edge, a band of dark windows on each floor) put their upright
-    // faces before it and their flat faces, which lie mostly inside it, after it: the wall hides those flat faces, and
-    // the wall behind the upright ones is never shaded.
+    // The roof's edge puts its top and upright faces before the wall and its underside, which lies mostly inside the
+    // wall, after it: the wall's top is never shaded and the wall hides the underside. The window bands stand only
+    // 2.5 cm proud of the wall, too little for the depth buffer to tell apart far off, so they keep coming after it.
     private static void AddBuilding(MeshBuilder b, Vector3 at, Vector3 size, Color wall)
     {
         var roofCentre = at + new Vector3(0f, size.Y + 0.3f, 0f);
         var roofSize = new Vector3(size.X + 0.6f, 0.6f, size.Z + 0.6f);
         b.AddBox(roofCentre, roofSize, wall * 0.7f, BoxFaces.Top | BoxFaces.Sides);
-        for (float y = 2f; y < size.Y - 1f; y += 3f) b.AddBox(at + new Vector3(0f, y, 0f), BandSize(size), WindowColour, BoxFaces.Sides);
         b.AddBox(at + new Vector3(0f, size.Y * 0.5f, 0f), size, wall);
         b.AddBox(roofCentre, roofSize, wall * 0.7f, BoxFaces.Bottom);
-        for (float y = 2f; y < size.Y - 1f; y += 3f) b.AddBox(at + new Vector3(0f, y, 0f), BandSize(size), WindowColour, BoxFaces.Top | BoxFaces.Bottom);
+        // A band of dark windows on each floor.
+        for (float y = 2f; y < size.Y - 1f; y += 3f)
+            b.AddBox(at + new Vector3(0f, y, 0f), new Vector3(size.X + 0.05f, 1.2f, size.Z + 0.05f), WindowColour);
     }
-
-    private static Vector3 BandSize(Vector3 building) => new(building.X + 0.05f, 1.2f, building.Z + 0.05f);
 
     private static void AddTower(MeshBuilder b, Vector3 at, Vector3 size, Color wood)
     {
