@@ -1,7 +1,7 @@
 using SteadyAim.Engine;
 
 /// <summary>A pooled bullet: its first contact counts a head or body hit, or fails the level on a civilian.</summary>
-public class Bullet : Component, ICollisionEnterHandler
+public class Bullet : Component, ICollisionEnterHandler, IPreparedWhileHidden
 {
     private Rigidbody? rb;
     private Collider? ownCollider;
@@ -14,6 +14,19 @@ public class Bullet : Component, ICollisionEnterHandler
     public SoundManager? soundManager;
     public ParticleSystem? wind;
     public BulletCam? bulletCamScript;
+
+    // The blood of a hit comes from copies made with the scene, each switching itself off when it has played.
+    private TemplatePool? bloodSprays, bloodPuffs;
+
+    protected override void Awake() => KeepBlood();
+
+    void IPreparedWhileHidden.PrepareWhileHidden() => KeepBlood();
+
+    private void KeepBlood()
+    {
+        if (BloodParticle != null) bloodSprays ??= new TemplatePool(BloodParticle, prewarm: 1);
+        if (BloodParticleRound != null) bloodPuffs ??= new TemplatePool(BloodParticleRound, prewarm: 1);
+    }
 
     protected override void OnEnable()
     {
@@ -61,8 +74,9 @@ public class Bullet : Component, ICollisionEnterHandler
         if (!body && tag != "Head") return;
 
         if (gm != null) gm.EnemiesToClearWave -= 1;
-        Instantiate(BloodParticle, Transform.Position, Transform.Rotation);
-        Instantiate(BloodParticleRound, Transform.Position, Transform.Rotation);
+        KeepBlood();
+        bloodSprays?.Get(Transform.Position, Transform.Rotation);
+        bloodPuffs?.Get(Transform.Position, Transform.Rotation);
         var ui = UIManager.instance;
         if (ui != null)
         {

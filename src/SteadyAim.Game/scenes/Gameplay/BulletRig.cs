@@ -124,7 +124,8 @@ public static class BulletRig
             p.ShapeRadius = 0.05f;
             p.SimulationSpace = ParticleSimulationSpace.World;
             p.MaxParticles = count;
-            p.StopAction = ParticleStopAction.Destroy;
+            // Bullets keep copies to reuse, so a played copy switches off rather than going.
+            p.StopAction = ParticleStopAction.Disable;
         });
         return go;
     }
