@@ -13,6 +13,8 @@ public static class WindowRun
     public const int Width = 1280;
     public const int Height = 720;
     public const int WarmUpFrames = 300;
+    // The renderers are new to the window: a whole level played once draws every mesh and screen it has for the first time.
+    public const int MaxWarmUpFrames = 6000;
     public const int MeasuredFrames = 1800;
 
     public static int Run(BenchSession session)
@@ -32,21 +34,39 @@ public static class WindowRun
         var times = new FrameTimes(MeasuredFrames);
         var clock = new Stopwatch();
         long textureSwitches = 0;
-        for (int i = 0; i < WarmUpFrames + MeasuredFrames && !Raylib.WindowShouldClose(); i++)
+        long drawBytes = 0;
+        int drawFrames = 0;
+        int replaysBefore = session.Player.Replays;
+        int warmUp = 0;
+        while (times.Count < MeasuredFrames && !Raylib.WindowShouldClose())
         {
             clock.Restart();
+            int loads = session.SceneLoads;
             session.Step();
             Raylib.BeginDrawing();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Draw(session.World);
             ui.Draw(session.World);
+            long drawn = GC.GetAllocatedBytesForCurrentThread() - before;
             Raylib.EndDrawing();
-            if (i < WarmUpFrames) continue;
+            if (warmUp < MaxWarmUpFrames && (warmUp < WarmUpFrames || session.Player.Replays == replaysBefore))
+            {
+                warmUp++;
+                continue;
+            }
+            // The frame that opens the scene again draws its new objects for the first time.
+            if (session.SceneLoads == loads)
+            {
+                drawBytes += drawn;
+                drawFrames++;
+            }
             times.Add(clock.Elapsed.TotalMilliseconds);
             textureSwitches += ui.TextureSwitches;
         }
 
-        Console.WriteLine($"window {Width}x{Height}: median {times.Median:F2} ms, 99th percentile {times.Percentile99:F2} ms over {times.Count} frames, " +
+        Console.WriteLine($"window {Width}x{Height}: median {times.Median:F2} ms, 99th percentile {times.Percentile99:F2} ms over {times.Count} frames after {warmUp} of warm-up, " +
             $"{(double)textureSwitches / Math.Max(1, times.Count):F1} UI texture switches per frame");
+        Console.WriteLine($"window draw allocation: {(double)drawBytes / Math.Max(1, drawFrames):F1} bytes/frame over {drawFrames} frames that open no scene");
         CrowdWindowRun.Run(session, scene, ui);
 
         ui.Dispose();

@@ -14,11 +14,12 @@ internal sealed class DrawBatches
     private const int FramesKeptUnused = 600;
     private const int FramesBetweenSweeps = 120;
 
-    private static readonly IComparer<DrawBatch> NearestFirst = Comparer<DrawBatch>.Create((a, b) =>
+    // A comparison, not a comparer: sorting by a comparer makes a delegate of it on every call.
+    private static readonly Comparison<DrawBatch> NearestFirst = static (a, b) =>
     {
         int byReach = a.Reach.CompareTo(b.Reach);
         return byReach != 0 ? byReach : a.Order.CompareTo(b.Order);
-    });
+    };
 
     private readonly Dictionary<(EngineMesh, EngineMaterial), DrawBatch> byKey = new();
     private readonly List<DrawBatch> active = new();

@@ -226,6 +226,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly record struct SortedDraw(MeshRenderer Renderer, EngineMaterial Material, float DistanceSquared)
     {
-        public static readonly IComparer<SortedDraw> FarthestFirst = Comparer<SortedDraw>.Create((a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+        // A comparison, not a comparer: sorting by a comparer makes a delegate of it on every call.
+        public static readonly Comparison<SortedDraw> FarthestFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     }
 }

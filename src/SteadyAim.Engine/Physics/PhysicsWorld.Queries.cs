@@ -5,7 +5,8 @@ namespace SteadyAim.Engine;
 // Ray casts, sphere casts and overlap tests against the colliders switched on now.
 public sealed partial class PhysicsWorld
 {
-    private static readonly IComparer<RaycastHit> NearestFirst = new DistanceOrder();
+    // A comparison, not a comparer: sorting by a comparer makes a delegate of it on every call.
+    private static readonly Comparison<RaycastHit> NearestFirst = static (x, y) => x.Distance.CompareTo(y.Distance);
 
     /// <summary>The nearest collider on the ray, within any length unless limited.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
@@ -98,9 +99,4 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    private sealed class DistanceOrder : IComparer<RaycastHit>
-    {
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
-    }
 }
