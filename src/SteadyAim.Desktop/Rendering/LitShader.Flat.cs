@@ -5,13 +5,7 @@ internal sealed partial class LitShader
     // Where a triangle's three corners share one normal, sun and ambient light come out the same at every pixel of it,
     // so they are worked out per corner; the fragment shader then interpolates 7 values instead of 10 and only fogs,
     // which still goes by each pixel's own distance.
-    private const string FlatVertexSource = Version + Lighting + """
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+    private const string FlatVertexSource = Version + Lighting + SingleInputs + """
         out vec3 worldPosition;
         out vec4 color;
         void main()
@@ -22,12 +16,7 @@ internal sealed partial class LitShader
         }
         """;
 
-    private const string FlatInstancedVertexSource = Version + Lighting + """
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
+    private const string FlatInstancedVertexSource = Version + Lighting + InstancedInputs + """
         out vec3 worldPosition;
         out vec4 color;
         void main()

@@ -54,13 +54,28 @@ internal sealed partial class LitShader : IDisposable
 
         """;
 
-    private const string VertexSource = Version + """
+    // What Raylib feeds a mesh drawn one by one: the mesh's attributes and its placement's matrices.
+    private const string SingleInputs = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+
+        """;
+
+    // What Raylib feeds an instanced mesh: the mesh's attributes and each instance's placement.
+    private const string InstancedInputs = """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+
+        """;
+
+    private const string VertexSource = Version + SingleInputs + """
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 color;
@@ -75,12 +90,7 @@ internal sealed partial class LitShader : IDisposable
 
     // The same, with each instance's placement from a per-instance attribute. Only placements that scale alike on
     // every axis are drawn this way, so the placement turns normals as the normal matrix would (they are normalised later).
-    private const string InstancedVertexSource = Version + """
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
+    private const string InstancedVertexSource = Version + InstancedInputs + """
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 color;
