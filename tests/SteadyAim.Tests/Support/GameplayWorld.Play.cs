@@ -220,6 +220,9 @@ public sealed partial class GameplayWorld
         return true;
     }
 
+    /// <summary>The centre of a character's enabled hit-box with the tag: a point every aim ray through it hits.</summary>
+    public static Vector3 HitBoxPoint(EnemyAI character, string tag) => AimPoint(HitBoxOf(character, tag));
+
     private static Collider HitBoxOf(EnemyAI character, string tag)
     {
         foreach (var c in character.GameObject.GetComponentsInChildren<Collider>())

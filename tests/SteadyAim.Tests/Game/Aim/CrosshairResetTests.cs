@@ -14,7 +14,8 @@ public class CrosshairResetTests
         var enemy = session.FirstLivingEnemy()!;
 
         session.RaiseScope();
-        session.AimAt(enemy.Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f));
+        // The hit-box's own centre, so the aim does not hang on the pose the figure has in that frame.
+        session.AimAt(GameplayWorld.HitBoxPoint(enemy, GameplayWorld.Body));
         session.Frames(2);
         Assert.Equal(player.greenColor, player.crossHair!.Color);
 
