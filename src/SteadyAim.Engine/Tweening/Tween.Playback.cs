@@ -11,6 +11,9 @@ public abstract partial class Tween
     private double delayElapsed;
     private double position;
 
+    // The update a callback replayed the tween in; like a tween made there, it first moves in the next one.
+    internal int ReplayedInUpdate;
+
     /// <summary>False once the tween has been killed; a killed tween never moves again.</summary>
     public bool IsActive { get; private set; } = true;
 
@@ -96,10 +99,14 @@ public abstract partial class Tween
         playing = true;
     }
 
-    /// <summary>Plays again, delay included, from the value the target has now; a tween kept with auto-kill off replays after it completed.</summary>
+    /// <summary>
+    /// Plays again, delay included, from the value the target has now, as if made now; a tween kept with auto-kill
+    /// off replays after it completed.
+    /// </summary>
     public Tween Replay()
     {
         if (!IsActive) return this;
+        manager.Replayed(this);
         playing = true;
         IsComplete = false;
         hasStartValues = false;

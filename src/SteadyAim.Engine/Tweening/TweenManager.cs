@@ -2,7 +2,8 @@ namespace SteadyAim.Engine;
 
 /// <summary>
 /// Runs every live tween once per frame, on game or real time, and finds tweens by target or id.
-/// Tweens made during the update (in callbacks) first move in the next frame.
+/// Tweens made or replayed during the update (in callbacks) first move in the next frame. A replayed tween goes to
+/// the end of the order, as a new one would, so of two tweens on one value the one started last still wins.
 /// A transform and its object count as the same target.
 /// </summary>
 public sealed partial class TweenManager
@@ -13,6 +14,12 @@ public sealed partial class TweenManager
     // Above 0 while a loop over the list may call back into game code, which may kill more tweens.
     private int walking;
     private bool hasKilled;
+    private bool updating;
+    // Replayed while a loop walked the list; moved to its end once the loop is over.
+    private readonly List<Tween> replayedWhileWalking = new(8);
+
+    // Counts updates; a tween replayed in a callback of one waits for the next.
+    internal int UpdateNumber { get; private set; }
 
     internal TweenManager(World world) => this.world = world;
 
@@ -35,6 +42,8 @@ public sealed partial class TweenManager
         if (tweens.Count == 0) return;
         float gameSeconds = world.Time.FrameDeltaTime;
         float realSeconds = world.Time.UnscaledDeltaTime;
+        UpdateNumber++;
+        updating = true;
         walking++;
         try
         {
@@ -42,7 +51,7 @@ public sealed partial class TweenManager
             for (int i = 0; i < count; i++)
             {
                 var tween = tweens[i];
-                if (!tween.IsActive) continue;
+                if (!tween.IsActive || tween.ReplayedInUpdate == UpdateNumber) continue;
                 if (tween.IsTargetGone) { tween.KillQuietly(); continue; }
                 try { tween.Advance(tween.IsRealTime ? realSeconds : gameSeconds); }
                 catch (Exception e) when (!world.RethrowExceptions)
@@ -53,8 +62,39 @@ public sealed partial class TweenManager
                 }
             }
         }
-        finally { walking--; }
+        finally
+        {
+            walking--;
+            updating = false;
+        }
         RemoveKilled();
+        MoveReplayedToEnd();
+    }
+
+    internal void Replayed(Tween tween)
+    {
+        if (updating) tween.ReplayedInUpdate = UpdateNumber;
+        if (walking > 0) replayedWhileWalking.Add(tween);
+        else MoveToEnd(tween);
+    }
+
+    private void MoveReplayedToEnd()
+    {
+        if (walking > 0 || replayedWhileWalking.Count == 0) return;
+        foreach (var tween in replayedWhileWalking) MoveToEnd(tween);
+        replayedWhileWalking.Clear();
+    }
+
+    private void MoveToEnd(Tween tween)
+    {
+        int last = tweens.Count - 1;
+        for (int at = last - 1; at >= 0; at--)
+        {
+            if (!ReferenceEquals(tweens[at], tween)) continue;
+            tweens.RemoveAt(at);
+            tweens.Add(tween);
+            return;
+        }
     }
 
     /// <summary>Kills every tween, completing each first when asked.</summary>
@@ -129,6 +169,7 @@ public sealed partial class TweenManager
         }
         finally { walking--; }
         RemoveKilled();
+        MoveReplayedToEnd();
         return killed;
     }
 

@@ -1,30 +1,41 @@
-using System.Collections;
 using System.Numerics;
 using SteadyAim.Engine;
 
 // The move of the anchored position from the start point to the end point.
 public partial class EasyUIAnimate
 {
-    private IEnumerator DoMove()
+    // Puts the element at the start point; false when it has no rectangle to move.
+    private bool BeginMove(out Vector2 target)
     {
+        target = new Vector2(MoveEndX, MoveEndY);
         if (_thisRect == null)
         {
             Log.Error($"EasyUIAnimate on '{Name}' moves an element without a rectangle.");
-            yield break;
+            return false;
         }
         _thisRect.AnchoredPosition = new Vector2(MoveStartX, MoveStartY);
-        var target = new Vector2(MoveEndX, MoveEndY);
-        yield return new WaitForSeconds(MoveDelay);
-        _thisRect.TweenAnchorPos(target, MoveTime).SetEase(MoveEasy).SetUpdate(MoveIgnoreTimescale).OnComplete(OnCompleteDoMoveX);
+        return true;
     }
 
-    private void OnCompleteDoMoveX()
+    private Tween PlayMove(ref Tween? kept, Vector2 target, Action completed)
+    {
+        if (kept is not { IsActive: true } || kept.Duration != MoveTime)
+        {
+            kept?.Kill();
+            kept = _thisRect!.TweenAnchorPos(target, MoveTime).SetAutoKill(false).OnComplete(completed);
+        }
+        else kept.ChangeEndValue(target).Replay();
+        return kept.SetEase(MoveEasy).SetUpdate(MoveIgnoreTimescale);
+    }
+
+    // The end of one move: the deactivation it asks for; true when the move goes again.
+    private bool MoveCompleted()
     {
         if (MoveDisableObjectOnComplete)
         {
             if (MoveDisableObject != null) MoveDisableObject.SetActive(false);
             else Log.Info("<color=red>Missing Reference:</color><color=black> You have selected disable object OnComplete but not assigned a gameObject in <b>Animate in XY Axis</b>. Assign a gameObject.</color>");
         }
-        if (MoveRepeating) Run(DoMove());
+        return MoveRepeating;
     }
 }

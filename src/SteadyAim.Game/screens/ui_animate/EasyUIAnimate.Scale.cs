@@ -1,42 +1,30 @@
-using System.Collections;
 using SteadyAim.Engine;
 
-// The uniform scale: one tween, repeated tweens or an endless pulse.
+// The uniform scale: one tween, repeated tweens or an endless pulse, up with the scale ease over half the time
+// and down with the default ease over the other half.
 public partial class EasyUIAnimate
 {
-    private IEnumerator DoScale()
+    private void BeginScale() => Transform.LocalScale = Uniform(StartScale);
+
+    private Tween PlayScale(ref Tween? kept, float end, float seconds, Ease ease, Action completed)
     {
-        if (PopingEffect)
+        if (kept is not { IsActive: true } || kept.Duration != seconds)
         {
-            Run(DoScalePoping());
-            yield break;
+            kept?.Kill();
+            kept = Transform.TweenScale(end, seconds).SetAutoKill(false).OnComplete(completed);
         }
-        Transform.LocalScale = Uniform(StartScale);
-        yield return new WaitForSeconds(ScaleDelay);
-        Transform.TweenScale(EndScale, ScaleTime).SetEase(ScaleEase).SetUpdate(ScaleIgnoreTimescale).OnComplete(ScaleOnComplete);
+        else kept.ChangeEndValue(Uniform(end)).Replay();
+        return kept.SetEase(ease).SetUpdate(ScaleIgnoreTimescale);
     }
 
-    /// <summary>The end of one scale tween: the deactivation it asks for, then the repeat.</summary>
-    public void ScaleOnComplete()
+    // The end of one scale tween: the deactivation it asks for; true when the scale goes again.
+    private bool ScaleCompleted()
     {
         if (ScaleDisableObjectOnComplete)
         {
             if (ScaleDisableObject != null) ScaleDisableObject.SetActive(false);
             else Log.Info("<color=red>Missing Reference:</color> You have selected disable object OnComplete but not assigned a gameObject in <b>Animate Scale</b>. Assign a gameObject.");
         }
-        if (ScaleRepeating && !PopingEffect) Run(DoScale());
+        return ScaleRepeating && !PopingEffect;
     }
-
-    // Up with the scale ease over half the time, down with the default ease over the other half, then again.
-    private IEnumerator DoScalePoping()
-    {
-        Transform.LocalScale = Uniform(StartScale);
-        yield return new WaitForSeconds(ScaleDelay);
-        Transform.TweenScale(EndScale, ScaleTime * 0.5f).SetEase(ScaleEase).SetUpdate(ScaleIgnoreTimescale).OnComplete(PopingOncomplete);
-    }
-
-    private void PopingOncomplete() =>
-        Transform.TweenScale(StartScale, ScaleTime * 0.5f).SetUpdate(ScaleIgnoreTimescale).OnComplete(PopingOnCompleteStageTwo);
-
-    private void PopingOnCompleteStageTwo() => Run(DoScalePoping());
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using SteadyAim.Engine;
 
@@ -67,6 +66,10 @@ public partial class EasyUIAnimate : Component
     private Image? _image;
     private Text? _text;
     private RawImage? _rawImage;
+    private Run? enabledMove;
+    private Run? enabledScale;
+    private Run? startedMove;
+    private Run? startedScale;
 
     protected override void OnEnable()
     {
@@ -83,31 +86,27 @@ public partial class EasyUIAnimate : Component
     // Runs after the first enabling, so a group switched on with its start-on-enable switch starts twice.
     protected override void Start()
     {
-        if (Move) Run(DoMove());
-        if (Scale) Run(DoScale());
-        if (DoColorTween) Run(DoColor());
+        if (Move) Keep(ref startedMove, true).Start();
+        if (Scale) Keep(ref startedScale, false).Start();
+        if (DoColorTween) GiveStartColor();
     }
 
     private void Initialize()
     {
-        if (MoveStartOnEnable && Move) Run(DoMove());
+        if (MoveStartOnEnable && Move) Keep(ref enabledMove, true).Start();
         if (!ScaleStartInEnable) return;
-        if (Scale) Run(DoScale());
-        if (DoColorTween) Run(DoColor());
+        if (Scale) Keep(ref enabledScale, false).Start();
+        if (DoColorTween) GiveStartColor();
     }
 
-    // A completion that comes after the element was hidden starts nothing: its next enabling starts it again.
-    private void Run(IEnumerator routine)
-    {
-        if (GameObject.ActiveInHierarchy) StartCoroutine(routine);
-    }
+    private Run Keep(ref Run? run, bool move) => run ??= new Run(this, move);
 
-    private IEnumerator DoColor()
+    private void GiveStartColor()
     {
+        if (!GameObject.ActiveInHierarchy) return;
         if (isImage && _image != null) _image.Color = StartColor;
         if (isText && _text != null) _text.Color = StartColor;
         if (isRawImage && _rawImage != null) _rawImage.Color = StartColor;
-        yield break;
     }
 
     private static Vector3 Uniform(float scale) => new(scale, scale, scale);

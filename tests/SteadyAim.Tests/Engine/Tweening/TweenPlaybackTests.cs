@@ -215,19 +215,41 @@ public class TweenPlaybackTests
         Assert.Equal(3f, value);
     }
 
-    [Fact]
-    public void A_tween_made_in_a_callback_first_moves_in_the_next_frame()
+    // A kept tween replayed there waits just the same, wherever it stands in the update's order.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_tween_made_or_replayed_in_a_callback_first_moves_in_the_next_frame(bool kept, bool keptMadeFirst)
     {
         using var t = new TestWorld();
         float value = 0f;
         Tween? second = null;
+        Tween MakeSecond() => t.World.Tweens.To(() => value, v => value = v, 0f, 1f).SetEase(Ease.Linear).SetAutoKill(false).Pause();
+        if (kept && keptMadeFirst) second = MakeSecond();
         t.World.Tweens.To(() => value, v => value = v, 1f, 0f)
-            .OnComplete(() => second = t.World.Tweens.To(() => value, v => value = v, 0f, 1f).SetEase(Ease.Linear));
+            .OnComplete(() => second = kept ? second!.Replay() : t.World.Tweens.To(() => value, v => value = v, 0f, 1f).SetEase(Ease.Linear));
+        if (kept && !keptMadeFirst) second = MakeSecond();
         t.Frames(1);
         Assert.Equal(1f, value);
         Assert.Equal(0f, second!.Elapsed);
         t.Frames(30);
         Assert.Equal(0.5f, value, Tolerance);
+    }
+
+    [Fact]
+    public void Of_two_tweens_on_one_value_the_one_replayed_last_wins_as_a_new_one_would()
+    {
+        using var t = new TestWorld();
+        float value = 0f;
+        var toOne = t.World.Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear).SetAutoKill(false);
+        t.World.Tweens.To(() => value, v => value = v, -1f, 10f).SetEase(Ease.Linear);
+        t.Seconds(0.5f);
+        Assert.True(value < 0f); // the later tween writes last
+
+        toOne.Replay(); // from about -0.05, half way in half a second
+        t.Seconds(0.5f);
+        Assert.InRange(value, 0.4f, 0.55f);
     }
 
     [Fact]
