@@ -28,6 +28,8 @@ public class SoundsManager : Component
     internal AudioClip? scoreCalculateSound;
     internal AudioClip? popSound;
 
+    private OneShotSources? oneShots;
+
     protected override void Awake()
     {
         if (Instance.Exists() && Instance != this)
@@ -37,14 +39,21 @@ public class SoundsManager : Component
         }
         Instance = this;
         DontDestroyOnLoad(GameObject);
+        World.Scenes.SceneLoaded += OnSceneLoaded;
     }
+
+    protected override void OnDestroy() => World.Scenes.SceneLoaded -= OnSceneLoaded;
 
     // The settings toggles write the keys at any time; the playing sources follow them within the frame.
     protected override void LateUpdate()
     {
         if (bgAudio.Exists()) bgAudio.Volume = MusicVolume;
         if (loopedSoundSource.Exists()) loopedSoundSource.Volume = EffectsVolume;
+        oneShots?.Sweep();
     }
+
+    // The one-shots of the scene that went stop with it.
+    private void OnSceneLoaded(Scene loaded) => oneShots?.Sweep();
 
     /// <summary>Plays the clip of <paramref name="currentSound"/> once here, or on the looped source; silent while "MusicPref" is 1.</summary>
     public void PlayTheSound(TypeofSound currentSound, bool loop)
@@ -54,7 +63,7 @@ public class SoundsManager : Component
         if (clip == null) return;
         if (!loop)
         {
-            AudioSource.PlayClipAtPoint(clip, Transform.Position, EffectsVolume);
+            (oneShots ??= new OneShotSources(this)).Play(clip, EffectsVolume);
             return;
         }
         if (!loopedSoundSource.Exists())

@@ -55,6 +55,31 @@ public class SoundsManagerTests
     }
 
     [Fact]
+    public void A_one_shot_stops_with_the_scene_it_was_played_in_and_its_source_plays_a_later_one_without_allocating()
+    {
+        using var t = new TestWorld();
+        t.World.Scenes.Register(0, "A", _ => { });
+        t.World.Scenes.Register(1, "B", _ => { });
+        t.World.Scenes.LoadSceneNow(0);
+        var service = Service(t);
+        service.PlayTheSound(TypeofSound.win, false);
+        var shot = Assert.Single(OneShots(t));
+        Assert.True(shot.IsPlaying);
+
+        t.World.Scenes.LoadSceneNow(1);
+        Assert.False(shot.IsPlaying);
+        Assert.Empty(OneShots(t));
+
+        t.Frames(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        service.PlayTheSound(TypeofSound.win, false);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(shot, Assert.Single(OneShots(t)));
+        Assert.True(shot.IsPlaying);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_looped_source_takes_the_clip_and_is_not_restarted_for_the_clip_it_plays()
     {
         using var t = new TestWorld();
