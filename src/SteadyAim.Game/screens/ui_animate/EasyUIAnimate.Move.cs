@@ -17,14 +17,15 @@ public partial class EasyUIAnimate
         return true;
     }
 
-    private Tween PlayMove(ref Tween? kept, Vector2 target, Action completed)
+    // The kept move tween, paused, made again only when its time changed.
+    private Tween KeepMove(ref Tween? kept, Vector2 target, Action completed)
     {
         if (kept is not { IsActive: true } || kept.Duration != MoveTime)
         {
             kept?.Kill();
-            kept = _thisRect!.TweenAnchorPos(target, MoveTime).SetAutoKill(false).OnComplete(completed);
+            kept = _thisRect!.TweenAnchorPos(target, MoveTime).SetAutoKill(false).OnComplete(completed).Pause();
         }
-        else kept.ChangeEndValue(target).Replay();
+        else kept.ChangeEndValue(target);
         return kept.SetEase(MoveEasy).SetUpdate(MoveIgnoreTimescale);
     }
 

@@ -34,6 +34,24 @@ public partial class EasyUIAnimate
 
         public object? Current { get; private set; }
 
+        /// <summary>Makes the wait and the tweens ahead of the first showing.</summary>
+        public void Prepare()
+        {
+            if (move)
+            {
+                Wait(owner.MoveDelay);
+                if (owner._thisRect != null) owner.KeepMove(ref tween, new Vector2(owner.MoveEndX, owner.MoveEndY), completed);
+                return;
+            }
+            Wait(owner.ScaleDelay);
+            if (!owner.PopingEffect) owner.KeepScale(ref tween, owner.EndScale, owner.ScaleTime, owner.ScaleEase, completed);
+            else
+            {
+                KeepPulseUp();
+                KeepPulseDown();
+            }
+        }
+
         /// <summary>Starts from the beginning; a completion that comes after the element was hidden starts nothing.</summary>
         public void Start()
         {
@@ -68,17 +86,21 @@ public partial class EasyUIAnimate
 
         private void PlayTween()
         {
-            if (move) owner.PlayMove(ref tween, moveTarget, completed);
-            else if (owner.PopingEffect) owner.PlayScale(ref up, owner.EndScale, owner.ScaleTime * 0.5f, owner.ScaleEase, pulseUp);
-            else owner.PlayScale(ref tween, owner.EndScale, owner.ScaleTime, owner.ScaleEase, completed);
+            if (move) owner.KeepMove(ref tween, moveTarget, completed).Replay();
+            else if (owner.PopingEffect) KeepPulseUp().Replay();
+            else owner.KeepScale(ref tween, owner.EndScale, owner.ScaleTime, owner.ScaleEase, completed).Replay();
         }
+
+        private Tween KeepPulseUp() => owner.KeepScale(ref up, owner.EndScale, owner.ScaleTime * 0.5f, owner.ScaleEase, pulseUp);
+
+        private Tween KeepPulseDown() => owner.KeepScale(ref down, owner.StartScale, owner.ScaleTime * 0.5f, Tween.DefaultEase, pulseDown);
 
         private void Completed()
         {
             if (move ? owner.MoveCompleted() : owner.ScaleCompleted()) Start();
         }
 
-        private void PulseUp() => owner.PlayScale(ref down, owner.StartScale, owner.ScaleTime * 0.5f, Tween.DefaultEase, pulseDown);
+        private void PulseUp() => KeepPulseDown().Replay();
 
         private WaitForSeconds Wait(float seconds)
         {

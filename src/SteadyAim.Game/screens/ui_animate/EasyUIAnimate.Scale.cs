@@ -6,14 +6,15 @@ public partial class EasyUIAnimate
 {
     private void BeginScale() => Transform.LocalScale = Uniform(StartScale);
 
-    private Tween PlayScale(ref Tween? kept, float end, float seconds, Ease ease, Action completed)
+    // A kept scale tween, paused, made again only when its time changed.
+    private Tween KeepScale(ref Tween? kept, float end, float seconds, Ease ease, Action completed)
     {
         if (kept is not { IsActive: true } || kept.Duration != seconds)
         {
             kept?.Kill();
-            kept = Transform.TweenScale(end, seconds).SetAutoKill(false).OnComplete(completed);
+            kept = Transform.TweenScale(end, seconds).SetAutoKill(false).OnComplete(completed).Pause();
         }
-        else kept.ChangeEndValue(Uniform(end)).Replay();
+        else kept.ChangeEndValue(Uniform(end));
         return kept.SetEase(ease).SetUpdate(ScaleIgnoreTimescale);
     }
 

@@ -6,7 +6,7 @@ using SteadyAim.Engine;
 /// (once, repeated or an endless pulse), a start colour for its graphics, and fades of a canvas group.
 /// The move, scale and colour start at each enabling and once more at the first start; the fades are called by the scene.
 /// </summary>
-public partial class EasyUIAnimate : Component
+public partial class EasyUIAnimate : Component, IPreparedWhileHidden
 {
     // Move this element.
     public bool Move;
@@ -100,6 +100,22 @@ public partial class EasyUIAnimate : Component
     }
 
     private Run Keep(ref Run? run, bool move) => run ??= new Run(this, move);
+
+    // The runs the first showing starts, made with the scene.
+    void IPreparedWhileHidden.PrepareWhileHidden()
+    {
+        _thisRect = GetComponent<RectTransform>();
+        if (Move)
+        {
+            Keep(ref startedMove, true).Prepare();
+            if (MoveStartOnEnable) Keep(ref enabledMove, true).Prepare();
+        }
+        if (Scale)
+        {
+            Keep(ref startedScale, false).Prepare();
+            if (ScaleStartInEnable) Keep(ref enabledScale, false).Prepare();
+        }
+    }
 
     private void GiveStartColor()
     {
