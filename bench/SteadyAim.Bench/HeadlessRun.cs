@@ -34,8 +34,8 @@ public static class HeadlessRun
 
         double fps = MeasuredFrames / clock.Elapsed.TotalSeconds;
         Console.WriteLine($"headless: {fps:F0} frames/s simulated over {MeasuredFrames} frames ({clock.Elapsed.TotalSeconds:F2} s)");
-        Console.WriteLine($"allocation: {PerFrame(allocated, steadyFrames):F1} bytes/frame over {steadyFrames} steady frames; "
-            + $"until each level is won or lost {PerFrame(inPlayAllocated, inPlayFrames):F1} bytes/frame over {inPlayFrames} frames");
+        Console.WriteLine($"allocation: {PerFrame(allocated, steadyFrames):F1} bytes/frame ({allocated} bytes) over {steadyFrames} steady frames; "
+            + $"until each level is won or lost {PerFrame(inPlayAllocated, inPlayFrames):F1} bytes/frame ({inPlayAllocated} bytes) over {inPlayFrames} frames");
     }
 
     private static double PerFrame(long bytes, int frames) => frames > 0 ? (double)bytes / frames : 0;
