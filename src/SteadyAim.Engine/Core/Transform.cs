@@ -118,7 +118,6 @@ public sealed class Transform
         var worldPosition = Position;
         var worldRotation = Rotation;
         var worldScale = LossyScale;
-        bool wasActive = GameObject.ActiveInHierarchy;
 
         Parent?.children.Remove(this);
         Parent = parent;
@@ -134,9 +133,7 @@ public sealed class Transform
             LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
 
-        GameObject.RefreshActivity();
-        bool isActive = GameObject.ActiveInHierarchy;
-        if (wasActive != isActive) GameObject.World.Lifecycle.HierarchyActivityChanged(GameObject, isActive);
+        GameObject.ActivityMayHaveChanged();
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
