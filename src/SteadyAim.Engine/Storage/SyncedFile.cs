@@ -12,11 +12,13 @@ internal sealed class SyncedFile
     private const int Flags = Libc.WriteOnly | Libc.Create | Libc.Truncate | Libc.CloseOnExec;
 
     private readonly string path;
+    private readonly string folder;
     private readonly byte[] nativePath;
 
-    public SyncedFile(string path)
+    public SyncedFile(string path, string folder)
     {
         this.path = path;
+        this.folder = folder;
         nativePath = System.Text.Encoding.UTF8.GetBytes(path + "\0");
     }
 
@@ -25,7 +27,7 @@ internal sealed class SyncedFile
     {
         if (!OperatingSystem.IsLinux())
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Directory.CreateDirectory(folder);
             using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(content);
             stream.Flush(flushToDisk: true);
@@ -34,7 +36,7 @@ internal sealed class SyncedFile
         int fd = Libc.Open(nativePath, Flags, CreateMode);
         if (fd < 0 && Marshal.GetLastPInvokeError() == Libc.NoSuchEntry)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Directory.CreateDirectory(folder);
             fd = Libc.Open(nativePath, Flags, CreateMode);
         }
         if (fd < 0) throw Failure("open");
