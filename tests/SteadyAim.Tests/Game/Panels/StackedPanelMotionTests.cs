@@ -13,9 +13,7 @@ public class StackedPanelMotionTests
     public void A_copy_of_the_settings_panel_pops_its_own_card_in_each_time_it_shows()
     {
         using var g = GameplayWorld.AtLevel(0);
-        g.Frames(1);
-        var manager = g.World.FindObjectOfType<PanelManager>()!;
-        var template = manager.PrefabsForPool.Single(p => p.Name == SettingsPanel.Id);
+        var (manager, template) = Stack(g, SettingsPanel.Id);
         var templateCard = template.Transform.Find("Card")!;
 
         for (int showing = 0; showing < 2; showing++)
@@ -36,9 +34,7 @@ public class StackedPanelMotionTests
     public void A_copy_of_the_help_panel_slides_its_own_card_in_over_the_settings()
     {
         using var g = GameplayWorld.AtLevel(0);
-        g.Frames(1);
-        var manager = g.World.FindObjectOfType<PanelManager>()!;
-        var template = manager.PrefabsForPool.Single(p => p.Name == HelpPanel.Id);
+        var (manager, template) = Stack(g, HelpPanel.Id);
         var templateCard = template.Transform.Find("Card")!.GameObject.GetComponent<RectTransform>()!;
         var rest = templateCard.AnchoredPosition;
 
@@ -50,6 +46,14 @@ public class StackedPanelMotionTests
         g.Seconds(0.5f);
         Assert.Equal(rest, card.AnchoredPosition);
         Assert.Equal(rest, templateCard.AnchoredPosition);
+    }
+
+    // The level's settings stack and its template of the panel.
+    private static (PanelManager Manager, GameObject Template) Stack(GameplayWorld g, string panelId)
+    {
+        g.Frames(1);
+        var manager = g.World.FindObjectOfType<PanelManager>()!;
+        return (manager, manager.PrefabsForPool.Single(p => p.Name == panelId));
     }
 
     private static Transform ShownCopy(PanelManager manager, GameObject template)
