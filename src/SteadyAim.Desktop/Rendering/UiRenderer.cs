@@ -33,9 +33,7 @@ public sealed class UiRenderer : IDisposable
         UiPainter.Recording = Recording;
         var ui = world.Ui;
         ui.EnsureLayout();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
+        UiPainter.BeginPass();
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -43,8 +41,7 @@ public sealed class UiRenderer : IDisposable
             if (canvas.IsActiveAndEnabled) DrawElement(canvas.RectTransform, 1f);
         }
         atlas.PrepareForFlush();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        UiPainter.EndPass();
         UiPainter.Recording = null;
         TextureSwitches = UiPainter.TextureSwitches;
         textures.EndFrame();
