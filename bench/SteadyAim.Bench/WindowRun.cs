@@ -28,7 +28,7 @@ public static class WindowRun
         Raylib.InitWindow(Width, Height, "Steady Aim bench");
         Raylib.SetTargetFPS(0);
         session.World.Input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var scene = new SceneRenderer(new IWorldDrawer[] { new OutlineDrawer(), new ParticleDrawer(), new OffScreenIndicatorDrawer() });
+        var scene = SceneRenderer.WithGameDrawers();
         var ui = new UiRenderer();
 
         var times = new FrameTimes(MeasuredFrames);

@@ -33,7 +33,11 @@ public sealed class SceneRenderer : IDisposable
     private bool warnedSun;
     private bool warnedMaterial;
 
-    public SceneRenderer(IReadOnlyList<IWorldDrawer> drawers) => this.drawers = drawers;
+    private SceneRenderer(IReadOnlyList<IWorldDrawer> drawers) => this.drawers = drawers;
+
+    /// <summary>A renderer with the game's drawers; particles come after outlines, since they do not write depth.</summary>
+    public static SceneRenderer WithGameDrawers() =>
+        new(new IWorldDrawer[] { new OutlineDrawer(), new ParticleDrawer(), new OffScreenIndicatorDrawer() });
 
     /// <summary>Meshes currently held on the GPU.</summary>
     public int UploadedMeshCount => meshes.Count;
@@ -136,7 +140,7 @@ public sealed class SceneRenderer : IDisposable
                 transparent.Add(new SortedDraw(renderer, material, Vector3.DistanceSquared(bounds.Center, eye)));
                 continue;
             }
-            opaque.Add(mesh, material, Matrix4x4.Transpose(placement), Vector3.Distance(bounds.Center, eye) + bounds.Radius, frame);
+            opaque.Add(mesh, material, placement, Vector3.Distance(bounds.Center, eye) + bounds.Radius, frame);
             drawn++;
         }
         DrawnRendererCount = drawn + transparent.Count;
