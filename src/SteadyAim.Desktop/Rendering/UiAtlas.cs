@@ -51,9 +51,6 @@ internal sealed unsafe class UiAtlas : IDisposable
     /// <summary>A texture coordinate inside the white block, for untextured quads.</summary>
     public Vector2 WhiteUv { get; }
 
-    /// <summary>Share of the atlas taken so far.</summary>
-    public float Used => packer.Used;
-
     /// <summary>
     /// Where a texture's top-left pixel lies in the atlas, packing it on first use and again when it changed;
     /// false for textures kept apart (too large, or no room left).
