@@ -21,7 +21,7 @@ public sealed class UiRenderer : IDisposable
     public UiDrawRecording? Recording { get; set; }
 
     /// <summary>Texture switches in the last frame drawn: the quads whose texture differs from the one before.</summary>
-    public int TextureSwitches { get; private set; }
+    public int TextureSwitches => UiPainter.TextureSwitches;
 
     public void Draw(World world)
     {
@@ -43,7 +43,6 @@ public sealed class UiRenderer : IDisposable
         atlas.PrepareForFlush();
         UiPainter.EndPass();
         UiPainter.Recording = null;
-        TextureSwitches = UiPainter.TextureSwitches;
         textures.EndFrame();
         texts.EndFrame();
     }
