@@ -43,14 +43,20 @@ public sealed class GameObject : EngineObject
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
-        bool wasActive = activeInHierarchy;
         activeSelf = value;
+        ActivityMayHaveChanged();
+    }
+
+    /// <summary>Works the activity out again after the own flag or the parent changed; the lifecycle hears when it turned.</summary>
+    internal void ActivityMayHaveChanged()
+    {
+        bool wasActive = activeInHierarchy;
         RefreshActivity();
         if (wasActive != activeInHierarchy) World.Lifecycle.HierarchyActivityChanged(this, activeInHierarchy);
     }
 
-    /// <summary>Works out the activity again from the parent's, and passes a change on to the children.</summary>
-    internal void RefreshActivity()
+    // Works out the activity again from the parent's, and passes a change on to the children.
+    private void RefreshActivity()
     {
         var parent = Transform.Parent;
         bool active = activeSelf && !IsDestroyed && (parent == null || parent.GameObject.activeInHierarchy);

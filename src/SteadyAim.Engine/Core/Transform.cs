@@ -24,40 +24,9 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    // Writing the value already held keeps the cached world matrices of the object and its children.
-    public Vector3 LocalPosition
-    {
-        get => localPosition;
-        set
-        {
-            if (value == localPosition) return;
-            localPosition = value;
-            Touch();
-        }
-    }
-
-    public Quaternion LocalRotation
-    {
-        get => localRotation;
-        set
-        {
-            var rotation = Quaternion.Normalize(value);
-            if (rotation == localRotation) return;
-            localRotation = rotation;
-            Touch();
-        }
-    }
-
-    public Vector3 LocalScale
-    {
-        get => localScale;
-        set
-        {
-            if (value == localScale) return;
-            localScale = value;
-            Touch();
-        }
-    }
+    public Vector3 LocalPosition { get => localPosition; set => Change(ref localPosition, value); }
+    public Quaternion LocalRotation { get => localRotation; set => Change(ref localRotation, Quaternion.Normalize(value)); }
+    public Vector3 LocalScale { get => localScale; set => Change(ref localScale, value); }
 
     public Vector3 LocalEulerAngles
     {
@@ -149,7 +118,6 @@ public sealed class Transform
         var worldPosition = Position;
         var worldRotation = Rotation;
         var worldScale = LossyScale;
-        bool wasActive = GameObject.ActiveInHierarchy;
 
         Parent?.children.Remove(this);
         Parent = parent;
@@ -165,9 +133,7 @@ public sealed class Transform
             LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
 
-        GameObject.RefreshActivity();
-        bool isActive = GameObject.ActiveInHierarchy;
-        if (wasActive != isActive) GameObject.World.Lifecycle.HierarchyActivityChanged(GameObject, isActive);
+        GameObject.ActivityMayHaveChanged();
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
@@ -217,6 +183,14 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Touch();
+    }
+
+    // Writing the value already held keeps the cached world matrices of the object and its children.
+    private void Change<T>(ref T field, T value) where T : struct, IEquatable<T>
+    {
+        if (value.Equals(field)) return;
+        field = value;
         Touch();
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace SteadyAim.Engine;
 
 /// <summary>Flushes a folder's entries to disk where the system allows it (not on Windows, where a folder cannot be opened to sync).</summary>
@@ -10,23 +8,14 @@ public static class FolderSync
         if (OperatingSystem.IsWindows()) return;
         try
         {
-            int fd = Open(folder, 0);
+            int fd = Libc.Open(folder, Libc.ReadOnly);
             if (fd < 0) return;
-            FSync(fd);
-            Close(fd);
+            Libc.FSync(fd);
+            Libc.Close(fd);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // A system without a C library by that name keeps the rename unsynced, as before.
         }
     }
-
-    [DllImport("libc", EntryPoint = "open")]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "fsync")]
-    private static extern int FSync(int fd);
-
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int fd);
 }

@@ -23,8 +23,8 @@ public sealed partial class PreferenceStore
         FilePath = filePath;
         this.log = log;
         tempPath = filePath + ".tmp";
-        tempFile = new SyncedFile(tempPath);
         folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
+        tempFile = new SyncedFile(tempPath, folder);
         writer = new Utf8JsonWriter(content, new JsonWriterOptions { Indented = true });
         Load();
     }

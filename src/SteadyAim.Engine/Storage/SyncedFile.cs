@@ -8,16 +8,17 @@ namespace SteadyAim.Engine;
 /// </summary>
 internal sealed class SyncedFile
 {
-    private const int WriteOnly = 0x1, Create = 0x40, Truncate = 0x200, CloseOnExec = 0x80000;
     private const int CreateMode = 0x1B6; // rw-rw-rw- less the umask, as .NET creates files
-    private const int Interrupted = 4, NoSuchEntry = 2;
+    private const int Flags = Libc.WriteOnly | Libc.Create | Libc.Truncate | Libc.CloseOnExec;
 
     private readonly string path;
+    private readonly string folder;
     private readonly byte[] nativePath;
 
-    public SyncedFile(string path)
+    public SyncedFile(string path, string folder)
     {
         this.path = path;
+        this.folder = folder;
         nativePath = System.Text.Encoding.UTF8.GetBytes(path + "\0");
     }
 
@@ -26,44 +27,32 @@ internal sealed class SyncedFile
     {
         if (!OperatingSystem.IsLinux())
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Directory.CreateDirectory(folder);
             using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(content);
             stream.Flush(flushToDisk: true);
             return;
         }
-        int fd = Open(nativePath, WriteOnly | Create | Truncate | CloseOnExec, CreateMode);
-        if (fd < 0 && Marshal.GetLastPInvokeError() == NoSuchEntry)
+        int fd = Libc.Open(nativePath, Flags, CreateMode);
+        if (fd < 0 && Marshal.GetLastPInvokeError() == Libc.NoSuchEntry)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            fd = Open(nativePath, WriteOnly | Create | Truncate | CloseOnExec, CreateMode);
+            Directory.CreateDirectory(folder);
+            fd = Libc.Open(nativePath, Flags, CreateMode);
         }
         if (fd < 0) throw Failure("open");
         try
         {
             while (content.Length > 0)
             {
-                nint written = WriteBytes(fd, ref MemoryMarshal.GetReference(content), content.Length);
-                if (written < 0 && Marshal.GetLastPInvokeError() == Interrupted) continue;
+                nint written = Libc.Write(fd, ref MemoryMarshal.GetReference(content), content.Length);
+                if (written < 0 && Marshal.GetLastPInvokeError() == Libc.Interrupted) continue;
                 if (written <= 0) throw Failure("write");
                 content = content[(int)written..];
             }
-            if (FSync(fd) != 0) throw Failure("sync");
+            if (Libc.FSync(fd) != 0) throw Failure("sync");
         }
-        finally { Close(fd); }
+        finally { Libc.Close(fd); }
     }
 
     private IOException Failure(string step) => new($"could not {step} {path}: {Marshal.GetLastPInvokeErrorMessage()}");
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open(byte[] path, int flags, int mode);
-
-    [DllImport("libc", EntryPoint = "write", SetLastError = true)]
-    private static extern nint WriteBytes(int fd, ref byte bytes, nint count);
-
-    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static extern int FSync(int fd);
-
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int fd);
 }

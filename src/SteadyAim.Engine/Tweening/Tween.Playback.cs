@@ -11,8 +11,8 @@ public abstract partial class Tween
     private double delayElapsed;
     private double position;
 
-    // The update a callback replayed the tween in; like a tween made there, it first moves in the next one.
-    internal int ReplayedInUpdate;
+    // Replayed while the manager walked its tweens; it goes to the end of the order once the walk is over.
+    internal bool WaitsToMoveToEnd;
 
     /// <summary>False once the tween has been killed; a killed tween never moves again.</summary>
     public bool IsActive { get; private set; } = true;

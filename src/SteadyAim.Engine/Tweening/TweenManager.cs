@@ -14,12 +14,8 @@ public sealed partial class TweenManager
     // Above 0 while a loop over the list may call back into game code, which may kill more tweens.
     private int walking;
     private bool hasKilled;
-    private bool updating;
     // Replayed while a loop walked the list; moved to its end once the loop is over.
     private readonly List<Tween> replayedWhileWalking = new(8);
-
-    // Counts updates; a tween replayed in a callback of one waits for the next.
-    internal int UpdateNumber { get; private set; }
 
     internal TweenManager(World world) => this.world = world;
 
@@ -42,8 +38,6 @@ public sealed partial class TweenManager
         if (tweens.Count == 0) return;
         float gameSeconds = world.Time.FrameDeltaTime;
         float realSeconds = world.Time.UnscaledDeltaTime;
-        UpdateNumber++;
-        updating = true;
         walking++;
         try
         {
@@ -51,7 +45,8 @@ public sealed partial class TweenManager
             for (int i = 0; i < count; i++)
             {
                 var tween = tweens[i];
-                if (!tween.IsActive || tween.ReplayedInUpdate == UpdateNumber) continue;
+                // Replayed by a callback of this update: like a tween made there, it first moves in the next one.
+                if (!tween.IsActive || tween.WaitsToMoveToEnd) continue;
                 if (tween.IsTargetGone) { tween.KillQuietly(); continue; }
                 try { tween.Advance(tween.IsRealTime ? realSeconds : gameSeconds); }
                 catch (Exception e) when (!world.RethrowExceptions)
@@ -62,26 +57,29 @@ public sealed partial class TweenManager
                 }
             }
         }
-        finally
-        {
-            walking--;
-            updating = false;
-        }
+        finally { walking--; }
         RemoveKilled();
         MoveReplayedToEnd();
     }
 
     internal void Replayed(Tween tween)
     {
-        if (updating) tween.ReplayedInUpdate = UpdateNumber;
-        if (walking > 0) replayedWhileWalking.Add(tween);
-        else MoveToEnd(tween);
+        if (walking == 0) MoveToEnd(tween);
+        else if (!tween.WaitsToMoveToEnd)
+        {
+            tween.WaitsToMoveToEnd = true;
+            replayedWhileWalking.Add(tween);
+        }
     }
 
     private void MoveReplayedToEnd()
     {
         if (walking > 0 || replayedWhileWalking.Count == 0) return;
-        foreach (var tween in replayedWhileWalking) MoveToEnd(tween);
+        foreach (var tween in replayedWhileWalking)
+        {
+            tween.WaitsToMoveToEnd = false;
+            MoveToEnd(tween);
+        }
         replayedWhileWalking.Clear();
     }
 

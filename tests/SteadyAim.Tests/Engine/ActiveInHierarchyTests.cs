@@ -102,7 +102,7 @@ public class ActiveInHierarchyTests
             {
                 case < 4:
                     var parent = random.Next(5) == 0 ? null : objects[random.Next(objects.Count)];
-                    if (parent != null && (parent == go || Hierarchy.IsBelow(parent.Transform, go.Transform) || parent.IsDestroyed || go.IsDestroyed)) continue;
+                    if (parent != null && !Hierarchy.MayParent(parent.Transform, go.Transform)) continue;
                     go.Transform.SetParent(parent?.Transform, worldPositionStays: random.Next(2) == 0);
                     break;
                 case < 8:

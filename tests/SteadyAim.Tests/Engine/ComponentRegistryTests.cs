@@ -150,8 +150,8 @@ public class ComponentRegistryTests
                     break;
                 case < 10:
                     var parent = objects[random.Next(objects.Count)];
-                    if (go.IsDestroyed || parent.IsDestroyed || parent == go) break;
-                    if (!Hierarchy.IsBelow(parent.Transform, go.Transform)) go.Transform.SetParent(random.Next(4) == 0 ? null : parent.Transform);
+                    if (!Hierarchy.MayParent(parent.Transform, go.Transform)) break;
+                    go.Transform.SetParent(random.Next(4) == 0 ? null : parent.Transform);
                     break;
                 default:
                     if (random.Next(3) == 0 && renderers.Count > 0) EngineObject.Destroy(renderers[random.Next(renderers.Count)]);

@@ -113,7 +113,7 @@ public class TransformTests
                 case 2: transform.LocalScale = new Vector3(1f + Next() * 0.2f, 1f, 1f); break;
                 case 3:
                     var parent = random.Next(4) == 0 ? null : transforms[random.Next(transforms.Count)];
-                    if (parent == transform || (parent != null && Hierarchy.IsBelow(parent, transform))) break;
+                    if (parent != null && !Hierarchy.MayParent(parent, transform)) break;
                     transform.SetParent(parent, worldPositionStays: random.Next(2) == 0);
                     break;
                 default:

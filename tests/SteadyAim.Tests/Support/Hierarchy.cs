@@ -5,8 +5,12 @@ namespace SteadyAim.Tests.Support;
 /// <summary>Facts about a hierarchy worked out the slow way, up the parents, to check what the engine keeps cached.</summary>
 public static class Hierarchy
 {
-    /// <summary>True when <paramref name="transform"/> lies somewhere below <paramref name="ancestor"/>.</summary>
-    public static bool IsBelow(Transform transform, Transform ancestor)
+    /// <summary>True when <paramref name="parent"/> may take <paramref name="child"/>: neither is destroyed and no loop would form.</summary>
+    public static bool MayParent(Transform parent, Transform child) =>
+        parent != child && !IsBelow(parent, child) && !parent.GameObject.IsDestroyed && !child.GameObject.IsDestroyed;
+
+    // True when transform lies somewhere below ancestor.
+    private static bool IsBelow(Transform transform, Transform ancestor)
     {
         for (var p = transform.Parent; p != null; p = p.Parent)
             if (p == ancestor) return true;
