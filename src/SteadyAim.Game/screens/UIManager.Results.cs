@@ -22,8 +22,8 @@ public partial class UIManager
         int hits = HeadShot + BodyShot;
         SetBoth(HeadShotNumberText, HeadShot.ToString(), nameof(HeadShotNumberText));
         SetBoth(KillsNumberText, hits.ToString(), nameof(KillsNumberText));
-        SetBoth(HeadShotText, BonusText(HeadBonus * HeadShot), nameof(HeadShotText));
-        SetBoth(KillsText, BonusText(HitBonus * hits), nameof(KillsText));
+        SetBoth(HeadShotText, NumberTexts.Of("+", HeadBonus * HeadShot), nameof(HeadShotText));
+        SetBoth(KillsText, NumberTexts.Of("+", HitBonus * hits), nameof(KillsText));
         levelEarnings = BaseAmount + HeadBonus * HeadShot + HitBonus * hits;
         earningsTripled = false;
         // Saved before any button, so leaving on the results keeps them; the coin counters catch up at the next raise.
@@ -85,15 +85,6 @@ public partial class UIManager
         if (value == shownEarnings) return;
         shownEarnings = value;
         SetBoth(LevelEarningText, value.ToString(), nameof(LevelEarningText));
-    }
-
-    // "+40" and the like, made once per amount: the same few come back level after level.
-    private static readonly Dictionary<int, string> BonusTexts = new();
-
-    private static string BonusText(int amount)
-    {
-        if (!BonusTexts.TryGetValue(amount, out var text)) BonusTexts[amount] = text = "+" + amount;
-        return text;
     }
 
     private void SetBoth(Text[] texts, string content, string field)

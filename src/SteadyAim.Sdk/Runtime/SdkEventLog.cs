@@ -39,10 +39,6 @@ public sealed class SdkEventLog
     /// <summary>Appends one line with an empty parameters object.</summary>
     public void Write(string service, string eventName) => Write(service, eventName, 0, static (_, _) => { });
 
-    /// <summary>Appends one line; <paramref name="writeParameters"/> writes the members of the parameters object.</summary>
-    public void Write(string service, string eventName, Action<Utf8JsonWriter> writeParameters) =>
-        Write(service, eventName, writeParameters, static (w, write) => write(w));
-
     /// <summary>Appends one line; <paramref name="writeParameters"/> writes the members of the parameters object from <paramref name="state"/>.</summary>
     public void Write<TState>(string service, string eventName, TState state, Action<Utf8JsonWriter, TState> writeParameters)
     {

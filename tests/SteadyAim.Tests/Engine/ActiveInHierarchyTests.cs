@@ -6,13 +6,6 @@ namespace SteadyAim.Tests.Engine;
 // Activity in the hierarchy is kept as a flag rather than walked up the parents, so every way it can change must update it.
 public class ActiveInHierarchyTests
 {
-    private sealed class Recorder : Component
-    {
-        public readonly List<string> Calls = new();
-        protected override void OnEnable() => Calls.Add("OnEnable");
-        protected override void OnDisable() => Calls.Add("OnDisable");
-    }
-
     [Fact]
     public void Reparenting_into_an_inactive_parent_deactivates_the_subtree_and_back_out_reactivates_it()
     {
@@ -23,7 +16,7 @@ public class ActiveInHierarchyTests
         var child = new GameObject("child");
         var grandchild = new GameObject("grandchild");
         grandchild.Transform.SetParent(child.Transform);
-        var r = grandchild.AddComponent<Recorder>();
+        var r = grandchild.AddComponent<CallbackRecorder>();
         child.Transform.SetParent(shown.Transform);
 
         child.Transform.SetParent(hidden.Transform);

@@ -6,21 +6,6 @@ namespace SteadyAim.Tests.Engine;
 
 public class LifecycleTests
 {
-    private sealed class Recorder : Component
-    {
-        public List<string> Calls = new();
-        public string Label = "";
-        private void Note(string what) => Calls.Add(Label + what);
-        protected override void Awake() => Note("Awake");
-        protected override void OnEnable() => Note("OnEnable");
-        protected override void Start() => Note("Start");
-        protected override void FixedUpdate() => Note("Fixed");
-        protected override void Update() => Note("Update");
-        protected override void LateUpdate() => Note("Late");
-        protected override void OnDisable() => Note("OnDisable");
-        protected override void OnDestroy() => Note("OnDestroy");
-    }
-
     private class LateOnly : Component
     {
         public List<string> Calls = new();
@@ -51,7 +36,7 @@ public class LifecycleTests
     {
         using var t = new TestWorld();
         t.World.Time.FixedDeltaTime = 1f / 60f;
-        var r = new GameObject("a").AddComponent<Recorder>();
+        var r = new GameObject("a").AddComponent<CallbackRecorder>();
         Assert.Equal(new[] { "Awake", "OnEnable" }, r.Calls);
 
         t.Frames(1);
@@ -133,12 +118,12 @@ public class LifecycleTests
         var order = new List<string>();
         t.World.Scenes.Register(2, "Game", _ =>
         {
-            new GameObject("first").AddComponent<Recorder>(r => { r.Label = "first."; r.Calls = order; });
-            new GameObject("second").AddComponent<Recorder>(r => { r.Label = "second."; r.Calls = order; });
+            new GameObject("first").AddComponent<CallbackRecorder>(r => { r.Label = "first."; r.Calls = order; });
+            new GameObject("second").AddComponent<CallbackRecorder>(r => { r.Label = "second."; r.Calls = order; });
             Assert.Empty(order); // nothing wakes while the scene is being built
         });
         t.World.Scenes.LoadSceneNow(2);
-        Assert.Equal(2, t.World.FindObjectsOfType<Recorder>().Count);
+        Assert.Equal(2, t.World.FindObjectsOfType<CallbackRecorder>().Count);
         // The label set before waking shows in the first callback; objects wake in creation order.
         Assert.Equal(new[] { "first.Awake", "first.OnEnable", "second.Awake", "second.OnEnable" }, order);
         Assert.Equal(2, t.World.Scenes.ActiveBuildIndex);
@@ -152,7 +137,7 @@ public class LifecycleTests
         parent.SetActive(false);
         var child = new GameObject("child");
         child.Transform.SetParent(parent.Transform);
-        var r = child.AddComponent<Recorder>();
+        var r = child.AddComponent<CallbackRecorder>();
         Assert.Empty(r.Calls);
         Assert.False(child.ActiveInHierarchy);
         Assert.True(child.ActiveSelf);
@@ -170,7 +155,7 @@ public class LifecycleTests
     public void Disabled_component_gets_no_steps_and_starts_when_enabled()
     {
         using var t = new TestWorld();
-        var r = new GameObject("a").AddComponent<Recorder>(x => x.Enabled = false);
+        var r = new GameObject("a").AddComponent<CallbackRecorder>(x => x.Enabled = false);
         Assert.Equal(new[] { "Awake" }, r.Calls);
         t.Frames(2);
         Assert.Equal(new[] { "Awake" }, r.Calls);
@@ -206,12 +191,12 @@ public class LifecycleTests
     {
         using var t = new TestWorld();
         var go = new GameObject("a");
-        var r = go.AddComponent<Recorder>();
+        var r = go.AddComponent<CallbackRecorder>();
         EngineObject.Destroy(r);
         t.Frames(1);
         Assert.False(r.Exists());
         Assert.True(go.Exists());
-        Assert.Null(go.GetComponent<Recorder>());
+        Assert.Null(go.GetComponent<CallbackRecorder>());
     }
 
     [Fact]
@@ -220,7 +205,7 @@ public class LifecycleTests
         using var t = new TestWorld();
         t.World.RethrowExceptions = false;
         new GameObject("bad").AddComponent<Throws>();
-        var r = new GameObject("good").AddComponent<Recorder>();
+        var r = new GameObject("good").AddComponent<CallbackRecorder>();
         t.Frames(1);
         Assert.Contains("Update", r.Calls);
         Assert.True(t.World.Log.ErrorCount >= 1);

@@ -38,7 +38,7 @@ public class SdkRuntimeTests
         Parallel.For(0, threads, t =>
         {
             for (int i = 0; i < perThread; i++)
-                w.Sdk.EventLog.Write("test", "e" + t, writer => writer.WriteNumber("i", i));
+                w.Sdk.EventLog.Write("test", "e" + t, i, static (writer, i) => writer.WriteNumber("i", i));
         });
         var events = w.Sdk.EventLog.ReadAll();
         Assert.Equal(threads * perThread, events.Count);
@@ -52,7 +52,7 @@ public class SdkRuntimeTests
         using var w = new SdkWorld();
         var log = w.Sdk.EventLog;
         log.TurnOverBytes = 4096;
-        for (int i = 0; i < 200; i++) log.Write("test", "e", writer => writer.WriteNumber("i", i));
+        for (int i = 0; i < 200; i++) log.Write("test", "e", i, static (writer, i) => writer.WriteNumber("i", i));
 
         Assert.InRange(new FileInfo(log.FilePath).Length, 1, 4096);
         Assert.InRange(new FileInfo(log.PreviousFilePath).Length, 1, 4096);

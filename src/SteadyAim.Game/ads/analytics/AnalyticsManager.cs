@@ -41,32 +41,22 @@ public partial class AnalyticsManager : Component
 
     public void LogLevelStart(int levelNumber)
     {
-        Sdk.EventAnalytics.AddProgressionEvent(ProgressionStatus.Start, LevelEvent("Start_Level_", levelNumber));
-        Sdk.AppAnalytics.LogEvent(LevelEvent("Start_Level_", levelNumber));
+        Sdk.EventAnalytics.AddProgressionEvent(ProgressionStatus.Start, NumberTexts.Of("Start_Level_", levelNumber));
+        Sdk.AppAnalytics.LogEvent(NumberTexts.Of("Start_Level_", levelNumber));
     }
 
     public void LogLevelCompleteSuccessful(int levelNumber)
     {
-        Sdk.EventAnalytics.AddProgressionEvent(ProgressionStatus.Complete, LevelEvent("Complete_Level_", levelNumber));
-        Sdk.AppAnalytics.LogEvent(LevelEvent("Complete_Level_", levelNumber));
+        Sdk.EventAnalytics.AddProgressionEvent(ProgressionStatus.Complete, NumberTexts.Of("Complete_Level_", levelNumber));
+        Sdk.AppAnalytics.LogEvent(NumberTexts.Of("Complete_Level_", levelNumber));
     }
 
     public void LogLevelCompleteFailed(int levelNumber)
     {
-        Sdk.EventAnalytics.AddProgressionEvent(ProgressionStatus.Fail, LevelEvent("Failed_Level_", levelNumber));
+        Sdk.EventAnalytics.AddProgressionEvent(ProgressionStatus.Fail, NumberTexts.Of("Failed_Level_", levelNumber));
         var handler = FirebaseAnalyticsHandler.Instance;
-        if (handler.Exists()) handler.LogFirebaseEvent(LevelEvent("Failed_Level_", levelNumber));
+        if (handler.Exists()) handler.LogFirebaseEvent(NumberTexts.Of("Failed_Level_", levelNumber));
         else Log.Info("AnalyticsManager: no FirebaseAnalyticsHandler; the level-fail event is not sent to app analytics.");
-    }
-
-    // Made once per name and level number, so the events of a level played again build no text.
-    private static readonly Dictionary<(string Prefix, int Level), string> LevelEventNames = new();
-
-    private static string LevelEvent(string prefix, int levelNumber)
-    {
-        if (!LevelEventNames.TryGetValue((prefix, levelNumber), out var name))
-            LevelEventNames[(prefix, levelNumber)] = name = prefix + levelNumber;
-        return name;
     }
 
     // The gate of the app-analytics halves; a missing initializer counts as a closed gate.

@@ -19,11 +19,7 @@ public partial class EnemyAI
     }
 
     /// <summary>One patrol leg toward the other point, lasting 1 / WalkSpeed seconds, then a rest; then the next leg. One kept routine, started anew at each call.</summary>
-    public IEnumerator CoWalk()
-    {
-        KeepRoutines();
-        return leg!.Again();
-    }
+    public IEnumerator CoWalk() => leg.Again();
 
     /// <summary>Stops the patrol where the character stands, idling.</summary>
     public void StopWalkCoroutine()

@@ -2,38 +2,37 @@ using System.Collections;
 using System.Numerics;
 using SteadyAim.Engine;
 
-// The turn and the patrol run as kept routines made with the scene, so alerts and patrol legs allocate nothing.
+// The turn and the patrol run as kept routines made with the component, so alerts and patrol legs allocate nothing.
 public partial class EnemyAI : IPreparedWhileHidden
 {
-    private TurnToPlayer? turn;
-    private PatrolLeg? leg;
-    private Routine? turnRoutine;
-    private Routine? walkRoutine;
+    private readonly TurnToPlayer turn;
+    private readonly PatrolLeg leg;
+    private readonly Routine turnRoutine;
+    private readonly Routine walkRoutine;
 
-    protected override void Awake() => KeepRoutines();
-
-    void IPreparedWhileHidden.PrepareWhileHidden() => KeepRoutines();
-
-    private void KeepRoutines()
+    public EnemyAI()
     {
-        turn ??= new TurnToPlayer(this);
-        leg ??= new PatrolLeg(this);
-        turnRoutine ??= Routine.Idle(this);
-        walkRoutine ??= Routine.Idle(this);
+        turn = new TurnToPlayer(this);
+        leg = new PatrolLeg(this);
+        turnRoutine = Routine.Idle(this);
+        walkRoutine = Routine.Idle(this);
+    }
+
+    // The rest depends on the scene's setting, so it is made once the scene set it.
+    protected override void Awake() => RestAtPoint();
+
+    void IPreparedWhileHidden.PrepareWhileHidden() => RestAtPoint();
+
+    // The rest at a patrol point, made again only when its time changed.
+    private WaitForSeconds RestAtPoint()
+    {
         if (restAtPoint == null || restAtPoint.Seconds != WaitOnWalkPoint) restAtPoint = new WaitForSeconds(WaitOnWalkPoint);
+        return restAtPoint;
     }
 
-    private Routine StartTurn()
-    {
-        KeepRoutines();
-        return StartCoroutine(LookAt(), turnRoutine!);
-    }
+    private Routine StartTurn() => StartCoroutine(LookAt(), turnRoutine);
 
-    private Routine StartPatrolLeg()
-    {
-        KeepRoutines();
-        return StartCoroutine(CoWalk(), walkRoutine!);
-    }
+    private Routine StartPatrolLeg() => StartCoroutine(CoWalk(), walkRoutine);
 
     // Turns to face the player, then starts firing (a boss swaps its colliders instead).
     private sealed class TurnToPlayer(EnemyAI enemy) : IEnumerator
@@ -129,8 +128,7 @@ public partial class EnemyAI : IPreparedWhileHidden
                         return true;
                     }
                     enemy.Anim?.SetTrigger("Idle");
-                    if (enemy.restAtPoint == null || enemy.restAtPoint.Seconds != enemy.WaitOnWalkPoint) enemy.restAtPoint = new WaitForSeconds(enemy.WaitOnWalkPoint);
-                    Current = enemy.restAtPoint;
+                    Current = enemy.RestAtPoint();
                     step = 2;
                     return true;
                 default:

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using SteadyAim.Engine;
 
 public partial class EnemyAI
@@ -12,9 +11,5 @@ public partial class EnemyAI
     private Routine? RotateRoutine;
 
     /// <summary>Turns to face the player, then starts firing (a boss swaps its colliders instead); one kept routine, started anew at each call.</summary>
-    public IEnumerator LookAt()
-    {
-        KeepRoutines();
-        return turn!.Again();
-    }
+    public IEnumerator LookAt() => turn.Again();
 }

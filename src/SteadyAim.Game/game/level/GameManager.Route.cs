@@ -78,13 +78,12 @@ public partial class GameManager
             return;
         }
         StopRotating();
-        turnRoutine ??= Routine.Idle(this);
         LookCoroutine = StartCoroutine(LookAt(target, xOffset), turnRoutine);
         activeEnemy = target;
     }
 
     /// <summary>The turning routine: eases the player's rotation toward the target over 1/speed seconds; one kept routine, aimed anew at each call.</summary>
-    public IEnumerator LookAt(Transform target, float xOffset) => turn.Toward(this, target, xOffset);
+    public IEnumerator LookAt(Transform target, float xOffset) => turn.Toward(target, xOffset);
 
     /// <summary>The angle less whole turns, keeping its sign, less a turn when above 180; the aim's drag wraps the same way.</summary>
     internal static float WrapAngle(float angle)

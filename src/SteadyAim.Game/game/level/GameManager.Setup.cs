@@ -13,7 +13,6 @@ public partial class GameManager
     protected override void Awake()
     {
         if (!instance.Exists()) instance = this;
-        turnRoutine = Routine.Idle(this);
         KeepHealthTweens();
     }
 

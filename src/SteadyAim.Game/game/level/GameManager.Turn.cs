@@ -5,22 +5,26 @@ using SteadyAim.Engine;
 // The player's turn, one kept routine aimed anew at each turn, so turning allocates nothing.
 public partial class GameManager
 {
-    private readonly PlayerTurn turn = new();
-    private Routine? turnRoutine;
+    private readonly PlayerTurn turn;
+    private readonly Routine turnRoutine;
+
+    public GameManager()
+    {
+        turn = new PlayerTurn(this);
+        turnRoutine = Routine.Idle(this);
+    }
 
     // Eases the player's rotation toward a point beside the target, by a share of the way that grows from 0 to 1 at `speed` per second.
-    private sealed class PlayerTurn : IEnumerator
+    private sealed class PlayerTurn(GameManager level) : IEnumerator
     {
-        private GameManager level = null!;
         private Transform target = null!;
         private float xOffset;
         private Quaternion look;
         private float t;
         private bool started;
 
-        public PlayerTurn Toward(GameManager level, Transform target, float xOffset)
+        public PlayerTurn Toward(Transform target, float xOffset)
         {
-            this.level = level;
             this.target = target;
             this.xOffset = xOffset;
             started = false;

@@ -5,8 +5,7 @@ using SteadyAim.Engine;
 public partial class PlayerController
 {
     private const int KeptAlerts = 4;
-    private readonly List<Routine> alertRoutines = new();
-    private readonly List<AlertAfterWait> alertBodies = new();
+    private readonly List<AlertAfterWait> alerts = new(KeptAlerts);
     private WaitForSeconds? alertWait;
 
     /// <summary>Waits the alert delay, then alerts the wave unless the kill camera has started.</summary>
@@ -15,25 +14,21 @@ public partial class PlayerController
     // Made with the scene, enough for the releases of one alert delay; a faster finger adds more.
     private void KeepAlerts()
     {
-        for (int i = alertRoutines.Count; i < KeptAlerts; i++)
-        {
-            alertBodies.Add(new AlertAfterWait(this));
-            alertRoutines.Add(Routine.Idle(this));
-        }
+        while (alerts.Count < KeptAlerts) alerts.Add(new AlertAfterWait(this));
         AlertWait();
     }
 
     private void StartAlert()
     {
-        for (int i = 0; i < alertRoutines.Count; i++)
+        for (int i = 0; i < alerts.Count; i++)
         {
-            if (!alertRoutines[i].IsDone) continue;
-            StartCoroutine(alertBodies[i].Again(), alertRoutines[i]);
+            if (!alerts[i].IsDone) continue;
+            alerts[i].Start();
             return;
         }
-        var body = new AlertAfterWait(this);
-        alertBodies.Add(body);
-        alertRoutines.Add(StartCoroutine(body));
+        var alert = new AlertAfterWait(this);
+        alerts.Add(alert);
+        alert.Start();
     }
 
     private WaitForSeconds AlertWait()
@@ -42,15 +37,19 @@ public partial class PlayerController
         return alertWait;
     }
 
+    // One alert with the routine it runs on, both kept.
     private sealed class AlertAfterWait(PlayerController player) : IEnumerator
     {
+        private readonly Routine routine = Routine.Idle(player);
         // 0 before the wait, 1 waiting, 2 done.
         private int step;
 
-        public AlertAfterWait Again()
+        public bool IsDone => routine.IsDone;
+
+        public void Start()
         {
             step = 0;
-            return this;
+            player.StartCoroutine(this, routine);
         }
 
         public object? Current { get; private set; }

@@ -1,7 +1,7 @@
 using SteadyAim.Engine;
 
 /// <summary>A coin or level counter text that refreshes whenever the economy event is raised.</summary>
-public class CoinsUpdater : Component, IPreparedWhileHidden
+public class CoinsUpdater : Component
 {
     public economyType _economyType;
 
@@ -9,16 +9,14 @@ public class CoinsUpdater : Component, IPreparedWhileHidden
     internal Text? TextMesh;
     internal string levelPrefix = "";
 
-    // Made with the scene, so showing and hiding a counter allocates no delegate.
-    private Action? update;
+    // Made with the component, so showing and hiding a counter allocates no delegate.
+    private readonly Action update;
 
-    protected override void Awake() => update ??= UpdateCoins;
+    public CoinsUpdater() => update = UpdateCoins;
 
-    void IPreparedWhileHidden.PrepareWhileHidden() => update ??= UpdateCoins;
+    protected override void OnEnable() => EventsManager.isUpdateEconomy += update;
 
-    protected override void OnEnable() => EventsManager.isUpdateEconomy += update ??= UpdateCoins;
-
-    protected override void OnDisable() => EventsManager.isUpdateEconomy -= update ??= UpdateCoins;
+    protected override void OnDisable() => EventsManager.isUpdateEconomy -= update;
 
     public void UpdateCoins()
     {

@@ -41,30 +41,37 @@ public class EconomyEventTests
         public void Handle() => Calls++;
     }
 
+    // The event is shared by every test: what a test subscribes comes off at its end, also what it took off itself.
+    private sealed class Subscribed : IDisposable
+    {
+        private readonly Action[] handlers;
+
+        public Subscribed(params Action[] handlers)
+        {
+            this.handlers = handlers;
+            foreach (var handler in handlers) EventsManager.isUpdateEconomy += handler;
+        }
+
+        public void Dispose()
+        {
+            foreach (var handler in handlers) EventsManager.isUpdateEconomy -= handler;
+        }
+    }
+
     [Fact]
     public void Raise_calls_subscribers_in_order_and_unsubscribe_removes_the_last_equal_one()
     {
         var order = new List<string>();
         Action first = () => order.Add("first");
         Action second = () => order.Add("second");
-        EventsManager.isUpdateEconomy += first;
-        EventsManager.isUpdateEconomy += second;
-        EventsManager.isUpdateEconomy += first;
-        try
-        {
-            EventsManager.UpdateEconomy();
-            Assert.Equal(new[] { "first", "second", "first" }, order);
+        using var subscribed = new Subscribed(first, second, first);
+        EventsManager.UpdateEconomy();
+        Assert.Equal(new[] { "first", "second", "first" }, order);
 
-            order.Clear();
-            EventsManager.isUpdateEconomy -= first;
-            EventsManager.UpdateEconomy();
-            Assert.Equal(new[] { "first", "second" }, order);
-        }
-        finally
-        {
-            EventsManager.isUpdateEconomy -= first;
-            EventsManager.isUpdateEconomy -= second;
-        }
+        order.Clear();
+        EventsManager.isUpdateEconomy -= first;
+        EventsManager.UpdateEconomy();
+        Assert.Equal(new[] { "first", "second" }, order);
     }
 
     [Fact]
@@ -91,27 +98,17 @@ public class EconomyEventTests
         };
         second = () => calls.Add("second");
         Action third = () => calls.Add("third");
-        EventsManager.isUpdateEconomy += first;
-        EventsManager.isUpdateEconomy += second;
-        EventsManager.isUpdateEconomy += third;
-        try
-        {
-            EventsManager.UpdateEconomy();
-            Assert.Equal(new[] { "first", "third" }, calls);
+        using var subscribed = new Subscribed(first, second, third);
+        EventsManager.UpdateEconomy();
+        Assert.Equal(new[] { "first", "third" }, calls);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 100; i++)
-            {
-                EventsManager.isUpdateEconomy -= third;
-                EventsManager.isUpdateEconomy += third;
-            }
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        finally
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
         {
-            EventsManager.isUpdateEconomy -= first;
             EventsManager.isUpdateEconomy -= third;
+            EventsManager.isUpdateEconomy += third;
         }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
