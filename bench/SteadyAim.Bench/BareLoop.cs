@@ -1,7 +1,6 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SteadyAim.Desktop;
-using EngineColor = SteadyAim.Engine.Color;
 
 namespace SteadyAim.Bench;
 
@@ -13,21 +12,13 @@ public sealed class BareLoop : IDisposable
 {
     private readonly LitShader lit = new();
     private readonly SkyShader sky = new();
-    private Matrix4x4[] placements = new Matrix4x4[64];
-
-    /// <summary>Draw calls of the last replayed frame.</summary>
-    public int DrawCalls { get; private set; }
 
     /// <summary>The 3D pass of a recorded frame.</summary>
     public void Draw(SceneDrawRecording recording)
     {
-        DrawCalls = 0;
         Raylib.ClearBackground(SceneColor.ToRaylib(recording.HasCamera ? recording.Settings.SkyHorizon : recording.Settings.Background));
         if (!recording.HasCamera) return;
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, recording.Lens.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(recording.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(recording.View));
-        Rlgl.SetCullFace(0);
+        SceneRenderer.Begin3D(recording.View, recording.Projection, recording.Lens.FieldOfView);
         lit.SetScene(recording.Settings, recording.Sun, recording.Eye);
         var draws = recording.Draws;
         for (int i = 0; i < draws.Count; i++)
@@ -36,17 +27,13 @@ public sealed class BareLoop : IDisposable
             DrawOne(recording, draws[i]);
         }
         if (recording.SkyAt >= draws.Count) sky.Draw(recording.Settings, recording.Rotation, recording.Lens, recording.Sun);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(1);
-        Raylib.EndMode3D();
+        SceneRenderer.End3D();
     }
 
     /// <summary>The UI quads of a recorded frame, over the 3D pass.</summary>
     public void Draw(UiDrawRecording recording)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
+        UiPainter.BeginPass();
         var quads = recording.Quads;
         var vertices = recording.Vertices;
         for (int i = 0; i < quads.Count; i++)
@@ -72,26 +59,11 @@ public sealed class BareLoop : IDisposable
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        UiPainter.EndPass();
     }
 
-    private void DrawOne(SceneDrawRecording recording, RecordedDraw draw)
-    {
-        if (draw.Count == 1)
-        {
-            var shader = lit.SetSurface(draw.Material, draw.Mesh.FlatFaces);
-            var placement = recording.Placements[draw.FirstPlacement];
-            for (int p = 0; p < draw.Mesh.PartCount; p++) Raylib.DrawMesh(draw.Mesh.Part(p), shader, placement);
-            DrawCalls += draw.Mesh.PartCount;
-            return;
-        }
-        if (placements.Length < draw.Count) placements = new Matrix4x4[draw.Count * 2];
-        for (int i = 0; i < draw.Count; i++) placements[i] = recording.Placements[draw.FirstPlacement + i];
-        var instancedShader = lit.SetInstancedSurface(draw.Material, draw.Mesh.FlatFaces);
-        for (int p = 0; p < draw.Mesh.PartCount; p++) Raylib.DrawMeshInstanced(draw.Mesh.Part(p), instancedShader, placements, draw.Count);
-        DrawCalls += draw.Mesh.PartCount;
-    }
+    private void DrawOne(SceneDrawRecording recording, RecordedDraw draw) =>
+        lit.Draw(draw.Mesh, draw.Material, CollectionsMarshal.AsSpan(recording.Placements).Slice(draw.FirstPlacement, draw.Count));
 
     public void Dispose()
     {

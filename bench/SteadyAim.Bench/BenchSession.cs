@@ -40,32 +40,35 @@ public sealed class BenchSession : IDisposable
     /// <summary>Scene loads so far; the allocation figure leaves out frames that load.</summary>
     public int SceneLoads { get; private set; }
 
+    /// <summary>
+    /// Whether the last frame was steady play: it loaded no scene, nor did the frame before, where the new scene's
+    /// objects start. Steady play is every other frame.
+    /// </summary>
+    public bool LastFrameSteady { get; private set; }
+
+    private bool loadedLastFrame;
+
     /// <summary>One frame: the scripted player's input, then the world's step.</summary>
     public void Step()
     {
+        int loads = SceneLoads;
         Player.BeforeFrame();
         World.Step(FrameSeconds);
+        bool loaded = SceneLoads != loads;
+        LastFrameSteady = !loaded && !loadedLastFrame;
+        loadedLastFrame = loaded;
     }
 
     /// <summary>True while a level is played: its controller is up and the level is neither won nor lost.</summary>
     public bool InPlay => GameManager.instance is { } level && level.Exists() && !level.IsLevelCleared && !level.IsFail;
 
-    private bool loadedLastFrame;
-
-    /// <summary>
-    /// One frame and the managed bytes the main thread allocated in it; null for a frame that loads a scene or
-    /// the frame after, where the new scene's objects start: steady play is every other frame.
-    /// </summary>
+    /// <summary>One frame and the managed bytes the main thread allocated in it; null for a frame that is not steady play.</summary>
     public long? StepCountingBytes()
     {
-        int loads = SceneLoads;
         long before = GC.GetAllocatedBytesForCurrentThread();
         Step();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        bool loaded = SceneLoads != loads;
-        bool steady = !loaded && !loadedLastFrame;
-        loadedLastFrame = loaded;
-        return steady ? bytes : null;
+        return LastFrameSteady ? bytes : null;
     }
 
     /// <summary>Opens the gameplay scene again at the layout played.</summary>

@@ -14,7 +14,7 @@ public static class HeadlessRun
     public static void Run(BenchSession session)
     {
         var warmUp = Stopwatch.StartNew();
-        for (int i = 0; i < WarmUpFrames || warmUp.Elapsed < MinWarmUp; i++) session.StepCountingBytes();
+        for (int i = 0; i < WarmUpFrames || warmUp.Elapsed < MinWarmUp; i++) session.Step();
 
         long allocated = 0, inPlayAllocated = 0;
         int steadyFrames = 0, inPlayFrames = 0;

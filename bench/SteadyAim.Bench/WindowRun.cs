@@ -28,7 +28,7 @@ public static class WindowRun
         Raylib.InitWindow(Width, Height, "Steady Aim bench");
         Raylib.SetTargetFPS(0);
         session.World.Input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var scene = new SceneRenderer(new IWorldDrawer[] { new OutlineDrawer(), new ParticleDrawer(), new OffScreenIndicatorDrawer() });
+        var scene = SceneRenderer.WithGameDrawers();
         var ui = new UiRenderer();
 
         var times = new FrameTimes(MeasuredFrames);
@@ -41,7 +41,6 @@ public static class WindowRun
         while (times.Count < MeasuredFrames && !Raylib.WindowShouldClose())
         {
             clock.Restart();
-            int loads = session.SceneLoads;
             session.Step();
             Raylib.BeginDrawing();
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -54,8 +53,8 @@ public static class WindowRun
                 warmUp++;
                 continue;
             }
-            // The frame that opens the scene again draws its new objects for the first time.
-            if (session.SceneLoads == loads)
+            // The frame that opens the scene again, and the one after, draw its new objects for the first time.
+            if (session.LastFrameSteady)
             {
                 drawBytes += drawn;
                 drawFrames++;
@@ -66,7 +65,7 @@ public static class WindowRun
 
         Console.WriteLine($"window {Width}x{Height}: median {times.Median:F2} ms, 99th percentile {times.Percentile99:F2} ms over {times.Count} frames after {warmUp} of warm-up, " +
             $"{(double)textureSwitches / Math.Max(1, times.Count):F1} UI texture switches per frame");
-        Console.WriteLine($"window draw allocation: {(double)drawBytes / Math.Max(1, drawFrames):F1} bytes/frame over {drawFrames} frames that open no scene");
+        Console.WriteLine($"window draw allocation: {(double)drawBytes / Math.Max(1, drawFrames):F1} bytes/frame over {drawFrames} steady frames");
         CrowdWindowRun.Run(session, scene, ui);
 
         ui.Dispose();

@@ -34,8 +34,7 @@ public static class DesktopHost
 
         var input = new DesktopInput();
         world.Input.AxisPerPixel = InputState.MouseAxisPerPixel;
-        // Particles come after outlines: they do not write depth.
-        var scene = new SceneRenderer(new IWorldDrawer[] { new OutlineDrawer(), new ParticleDrawer(), new OffScreenIndicatorDrawer() });
+        var scene = SceneRenderer.WithGameDrawers();
         var ui = new UiRenderer();
         var audio = new DesktopAudio(world);
 

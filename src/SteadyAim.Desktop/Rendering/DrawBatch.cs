@@ -28,11 +28,12 @@ internal sealed class DrawBatch(EngineMesh mesh, EngineMaterial material, int or
 
     public Span<Matrix4x4> Placements => placements.AsSpan(0, Count);
 
+    /// <summary>Adds a placement in the engine's (row-major) form.</summary>
     public void Add(in Matrix4x4 placement, float reach, long frame)
     {
         if (Count == placements.Length) Array.Resize(ref placements, Count * 2);
-        placements[Count++] = placement;
-        bool uniform = UniformScale.Holds(Matrix4x4.Transpose(placement));
+        placements[Count++] = Matrix4x4.Transpose(placement);
+        bool uniform = UniformScale.Holds(placement);
         UniformlyScaled = Count == 1 ? uniform : UniformlyScaled && uniform;
         Reach = Count == 1 ? reach : MathF.Max(Reach, reach);
         LastUsedFrame = frame;

@@ -29,6 +29,7 @@ internal sealed class DrawBatches
     /// <summary>Batches with placements this frame, nearest first after <see cref="Sort"/>.</summary>
     public List<DrawBatch> Active => active;
 
+    /// <summary>Adds a placement, in the engine's (row-major) form, to the batch of its mesh and material.</summary>
     public void Add(EngineMesh mesh, EngineMaterial material, in Matrix4x4 placement, float reach, long frame)
     {
         if (!byKey.TryGetValue((mesh, material), out var batch))

@@ -130,18 +130,6 @@ internal sealed partial class LitShader : IDisposable
         flatInstanced.SetScene(settings, sun, eye);
     }
 
-    /// <summary>Sets tint, emission and lighting switch for the next mesh drawn one by one; returns the Raylib material to give DrawMesh.</summary>
-    public Raylib_cs.Material SetSurface(EngineMaterial material, bool flatFaces) => Set(flatFaces ? flatSingle : single, material);
-
-    /// <summary>The same for DrawMeshInstanced.</summary>
-    public Raylib_cs.Material SetInstancedSurface(EngineMaterial material, bool flatFaces) => Set(flatFaces ? flatInstanced : instanced, material);
-
-    private static Raylib_cs.Material Set(LitProgram program, EngineMaterial material)
-    {
-        program.SetSurface(material);
-        return program.Material;
-    }
-
     public void Dispose()
     {
         single.Dispose();

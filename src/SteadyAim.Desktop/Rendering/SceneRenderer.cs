@@ -33,7 +33,11 @@ public sealed class SceneRenderer : IDisposable
     private bool warnedSun;
     private bool warnedMaterial;
 
-    public SceneRenderer(IReadOnlyList<IWorldDrawer> drawers) => this.drawers = drawers;
+    private SceneRenderer(IReadOnlyList<IWorldDrawer> drawers) => this.drawers = drawers;
+
+    /// <summary>A renderer with the game's drawers; particles come after outlines, since they do not write depth.</summary>
+    public static SceneRenderer WithGameDrawers() =>
+        new(new IWorldDrawer[] { new OutlineDrawer(), new ParticleDrawer(), new OffScreenIndicatorDrawer() });
 
     /// <summary>Meshes currently held on the GPU.</summary>
     public int UploadedMeshCount => meshes.Count;
@@ -77,13 +81,7 @@ public sealed class SceneRenderer : IDisposable
         Recording?.SetCamera(view, projection, rotation, lens, sun, eye);
 
         Raylib.ClearBackground(SceneColor.ToRaylib(settings.SkyHorizon));
-        // Raylib's own camera set-up is replaced by the engine's matrices (Raylib reads them column-major).
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, lens.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        // Left-handed axes turn front faces clockwise on screen.
-        Rlgl.SetCullFace(CullFront);
-
+        Begin3D(view, projection, lens.FieldOfView);
         lit.SetScene(settings, sun, eye);
         CollectAndDrawOpaque(world, frustum, eye);
         if (Recording != null) Recording.SkyAt = Recording.Draws.Count;
@@ -94,9 +92,7 @@ public sealed class SceneRenderer : IDisposable
             try { drawers[i].Draw3D(world); }
             catch (Exception e) { world.Log.Exception(e); }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(CullBack);
-        Raylib.EndMode3D();
+        End3D();
 
         for (int i = 0; i < drawers.Count; i++)
         {
@@ -104,6 +100,25 @@ public sealed class SceneRenderer : IDisposable
             catch (Exception e) { world.Log.Exception(e); }
         }
         meshes.Sweep(frame);
+    }
+
+    /// <summary>Starts the 3D pass seen through the engine's view and projection.</summary>
+    internal static void Begin3D(Matrix4x4 view, Matrix4x4 projection, float fieldOfView)
+    {
+        // Raylib's own camera set-up is replaced by the engine's matrices (Raylib reads them column-major).
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, fieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // Left-handed axes turn front faces clockwise on screen.
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    /// <summary>Draws what the 3D pass still holds and ends it.</summary>
+    internal static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
     }
 
     // Opaque renderers go into batches by mesh and material; see-through ones are kept back for after the sky.
@@ -125,7 +140,7 @@ public sealed class SceneRenderer : IDisposable
                 transparent.Add(new SortedDraw(renderer, material, Vector3.DistanceSquared(bounds.Center, eye)));
                 continue;
             }
-            opaque.Add(mesh, material, Matrix4x4.Transpose(placement), Vector3.Distance(bounds.Center, eye) + bounds.Radius, frame);
+            opaque.Add(mesh, material, placement, Vector3.Distance(bounds.Center, eye) + bounds.Radius, frame);
             drawn++;
         }
         DrawnRendererCount = drawn + transparent.Count;
@@ -160,22 +175,10 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < placements.Length; i++) DrawMesh(batch.Mesh, batch.Material, placements.Slice(i, 1), log);
     }
 
-    // One placement is a plain draw; more go in one instanced draw per part.
-    private unsafe void DrawMesh(SteadyAim.Engine.Mesh mesh, EngineMaterial material, ReadOnlySpan<Matrix4x4> placements, EngineLog log)
+    private void DrawMesh(SteadyAim.Engine.Mesh mesh, EngineMaterial material, ReadOnlySpan<Matrix4x4> placements, EngineLog log)
     {
         var gpu = meshes.Get(mesh, frame, log);
-        if (placements.Length == 1)
-        {
-            var shader = lit.SetSurface(material, gpu.FlatFaces);
-            for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMesh(gpu.Part(p), shader, placements[0]);
-        }
-        else
-        {
-            var shader = lit.SetInstancedSurface(material, gpu.FlatFaces);
-            fixed (Matrix4x4* first = placements)
-                for (int p = 0; p < gpu.PartCount; p++) Raylib.DrawMeshInstanced(gpu.Part(p), shader, first, placements.Length);
-        }
-        DrawCalls += gpu.PartCount;
+        DrawCalls += lit.Draw(gpu, material, placements);
         Triangles += mesh.TriangleCount * placements.Length;
         Recording?.Add(gpu, material, placements);
     }

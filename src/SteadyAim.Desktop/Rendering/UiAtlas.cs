@@ -22,6 +22,8 @@ internal sealed unsafe class UiAtlas : IDisposable
     private readonly Dictionary<Engine.Texture, Placed> placed = new();
     private readonly HashSet<Engine.Texture> refused = new();
     private readonly Engine.EngineLog log;
+    // A cell's pixels on their way to the GPU; big enough for the largest sprite, so a sprite first shown in play allocates nothing.
+    private byte[] cell = new byte[(LargestPacked + 2 * Margin) * (LargestPacked + 2 * Margin) * 4];
     private Texture2D gpu;
     private bool mipmapsStale;
 
@@ -48,9 +50,6 @@ internal sealed unsafe class UiAtlas : IDisposable
 
     /// <summary>A texture coordinate inside the white block, for untextured quads.</summary>
     public Vector2 WhiteUv { get; }
-
-    /// <summary>Share of the atlas taken so far.</summary>
-    public float Used => packer.Used;
 
     /// <summary>
     /// Where a texture's top-left pixel lies in the atlas, packing it on first use and again when it changed;
@@ -98,7 +97,7 @@ internal sealed unsafe class UiAtlas : IDisposable
     public void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> pixels, bool extrude)
     {
         int cellWidth = width + 2 * Margin, cellHeight = height + 2 * Margin;
-        var cell = new byte[cellWidth * cellHeight * 4];
+        if (cell.Length < cellWidth * cellHeight * 4) cell = new byte[cellWidth * cellHeight * 4];
         for (int cy = 0; cy < cellHeight; cy++)
         {
             int sy = cy - Margin;
@@ -117,6 +116,7 @@ internal sealed unsafe class UiAtlas : IDisposable
                 else
                 {
                     cell[i] = cell[i + 1] = cell[i + 2] = 255;
+                    cell[i + 3] = 0;
                 }
             }
         }

@@ -24,6 +24,21 @@ internal static class UiPainter
         lastTexture = 0;
     }
 
+    /// <summary>Starts drawing over the 3D view: what came before is drawn first, then neither culling nor depth apply.</summary>
+    public static void BeginPass()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>Draws the quads still in the batch and turns culling back on.</summary>
+    public static void EndPass()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
     /// <summary>A rectangle in element space; <paramref name="uv"/> gives (u, v) at its top-left and bottom-right corners.</summary>
     public static void Quad(uint texture, in Matrix3x2 toPixel, float x0, float y0, float x1, float y1,
         float uLeft, float vTop, float uRight, float vBottom, Raylib_cs.Color color)

@@ -21,7 +21,7 @@ public sealed class UiRenderer : IDisposable
     public UiDrawRecording? Recording { get; set; }
 
     /// <summary>Texture switches in the last frame drawn: the quads whose texture differs from the one before.</summary>
-    public int TextureSwitches { get; private set; }
+    public int TextureSwitches => UiPainter.TextureSwitches;
 
     public void Draw(World world)
     {
@@ -33,9 +33,7 @@ public sealed class UiRenderer : IDisposable
         UiPainter.Recording = Recording;
         var ui = world.Ui;
         ui.EnsureLayout();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
+        UiPainter.BeginPass();
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -43,10 +41,8 @@ public sealed class UiRenderer : IDisposable
             if (canvas.IsActiveAndEnabled) DrawElement(canvas.RectTransform, 1f);
         }
         atlas.PrepareForFlush();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        UiPainter.EndPass();
         UiPainter.Recording = null;
-        TextureSwitches = UiPainter.TextureSwitches;
         textures.EndFrame();
         texts.EndFrame();
     }
