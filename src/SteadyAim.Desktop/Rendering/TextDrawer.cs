@@ -93,7 +93,7 @@ internal sealed class TextDrawer
             float lineTop = top - l * lineHeight + offset.Y;
             for (int i = start; i < start + length; i++)
             {
-                int g = face.GlyphIndex(text.Content[i]);
+                int g = lines.Glyph(i);
                 var src = face.Source[g];
                 if (src.Width > 0f && text.Content[i] != ' ')
                 {

@@ -7,6 +7,8 @@ namespace SteadyAim.Desktop;
 internal sealed class TextLines
 {
     private readonly List<(int Start, int Length, float Width)> lines = new();
+    // The face's glyph of each character, looked up once per build rather than at every draw.
+    private int[] glyphs = Array.Empty<int>();
 
     public string Content { get; private set; } = "";
     public float FontSize { get; private set; }
@@ -16,6 +18,9 @@ internal sealed class TextLines
 
     public int Count => lines.Count;
     public (int Start, int Length, float Width) this[int index] => lines[index];
+
+    /// <summary>The face's glyph for the character at <paramref name="index"/> of the content.</summary>
+    public int Glyph(int index) => glyphs[index];
 
     public bool Matches(string content, float fontSize, float maxWidth, bool wrap, FontFace face) =>
         ReferenceEquals(face, Face) && fontSize == FontSize && wrap == Wrap && (!wrap || maxWidth == MaxWidth) && content == Content;
@@ -29,6 +34,7 @@ internal sealed class TextLines
         Wrap = wrap;
         Face = face;
         lines.Clear();
+        if (glyphs.Length < content.Length) glyphs = new int[Math.Max(content.Length, glyphs.Length * 2)];
         float scale = fontSize / face.Size;
         int lineStart = 0, lastSpace = -1;
         float width = 0f, widthAtSpace = 0f;
@@ -43,14 +49,15 @@ internal sealed class TextLines
                 width = 0f;
                 continue;
             }
-            float advance = face.Advance[face.GlyphIndex(c)] * scale;
+            int glyph = glyphs[i] = face.GlyphIndex(c);
+            float advance = face.Advance[glyph] * scale;
             if (wrap && width + advance > maxWidth && i > lineStart && c != ' ')
             {
                 if (lastSpace > lineStart)
                 {
                     lines.Add((lineStart, lastSpace - lineStart, widthAtSpace));
                     lineStart = lastSpace + 1;
-                    width = Measure(content, lineStart, i - lineStart, face, scale);
+                    width = Measure(lineStart, i - lineStart, face, scale);
                 }
                 else
                 {
@@ -70,10 +77,10 @@ internal sealed class TextLines
         lines.Add((lineStart, content.Length - lineStart, width));
     }
 
-    private static float Measure(string text, int start, int length, FontFace face, float scale)
+    private float Measure(int start, int length, FontFace face, float scale)
     {
         float width = 0f;
-        for (int i = start; i < start + length; i++) width += face.Advance[face.GlyphIndex(text[i])] * scale;
+        for (int i = start; i < start + length; i++) width += face.Advance[glyphs[i]] * scale;
         return width;
     }
 }
