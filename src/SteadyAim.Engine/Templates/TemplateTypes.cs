@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -14,7 +15,8 @@ internal static class TemplateTypes
 
     /// <summary>
     /// Instance fields of a component type and its bases below <see cref="Component"/>. Engine state of the base classes,
-    /// delegates (subscriptions made at run time), routine handles and fields marked <see cref="NotCopiedWithTemplateAttribute"/> are left out.
+    /// what plays at run time (delegates, routines and their bodies, tweens), which would act on the template, and
+    /// fields marked <see cref="NotCopiedWithTemplateAttribute"/> are left out.
     /// </summary>
     public static FieldInfo[] CopiedFields(Type componentType) => fields.GetOrAdd(componentType, static type =>
     {
@@ -24,12 +26,16 @@ internal static class TemplateTypes
             foreach (var field in t.GetFields(DeclaredInstanceFields))
             {
                 if (field.IsDefined(typeof(NotCopiedWithTemplateAttribute))) continue;
-                if (typeof(Delegate).IsAssignableFrom(field.FieldType) || field.FieldType == typeof(Routine)) continue;
+                if (IsPlayback(field.FieldType)) continue;
                 result.Add(field);
             }
         }
         return result.ToArray();
     });
+
+    private static bool IsPlayback(Type type) =>
+        typeof(Delegate).IsAssignableFrom(type) || type == typeof(Routine)
+        || typeof(IEnumerator).IsAssignableFrom(type) || typeof(Tween).IsAssignableFrom(type);
 
     public static TemplateValueKind KindOf(Type type) => kinds.GetOrAdd(type, Classify);
 

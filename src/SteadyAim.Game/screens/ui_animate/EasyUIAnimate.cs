@@ -66,11 +66,12 @@ public partial class EasyUIAnimate : Component, IPreparedWhileHidden
     private Image? _image;
     private Text? _text;
     private RawImage? _rawImage;
-    // Each copy of a panel template makes its own runs: the template's move the template.
-    [NotCopiedWithTemplate] private Run? enabledMove;
-    [NotCopiedWithTemplate] private Run? enabledScale;
-    [NotCopiedWithTemplate] private Run? startedMove;
-    [NotCopiedWithTemplate] private Run? startedScale;
+    // A copy of a panel template makes its own runs, since the template's move the template; the copier leaves
+    // routine bodies out.
+    private Run? enabledMove;
+    private Run? enabledScale;
+    private Run? startedMove;
+    private Run? startedScale;
 
     protected override void OnEnable()
     {

@@ -39,6 +39,8 @@ public class InstantiateTests
             h.Settings = new SelfCopyingSettings { Target = gunMarker, Value = 3 };
             h.Event = new ComponentRemappedSettings { Targets = { gunMarker, h } };
             h.Callback = () => { };
+            h.Playback = h.Transform.TweenScale(2f, 1f).SetAutoKill(false).Pause();
+            h.Body = new List<int>().GetEnumerator();
             h.Scratch = 99;
         });
         root.Transform.Position = new Vector3(5f, 0f, 2f);
@@ -69,6 +71,8 @@ public class InstantiateTests
         Assert.Equal(new[] { 1f, 2f }, holder.Values);
         Assert.Same(Shared, holder.Material);
         Assert.Null(holder.Callback); // run-time subscriptions stay with the template
+        Assert.Null(holder.Playback); // and so do kept tweens and routine bodies, which act on the template
+        Assert.Null(holder.Body);
         Assert.Equal(0, holder.Scratch);
     }
 

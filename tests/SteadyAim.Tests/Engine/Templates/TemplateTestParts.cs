@@ -21,6 +21,8 @@ internal sealed class Holder : Component
     public SelfCopyingSettings? Settings;
     public ComponentRemappedSettings? Event;
     public Action? Callback;
+    public Tween? Playback;
+    public System.Collections.IEnumerator? Body;
     [NotCopiedWithTemplate] public int Scratch;
 }
 
